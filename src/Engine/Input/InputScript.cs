@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Timed input events replayed through the input layer, one per line:
+/// <code>
+/// # comment
+/// 1.5 key Space down        (down, up, or press = down then up 0.1 s later)
+/// 2.0 mouse move 640 360     (pixels from the top-left corner)
+/// 2.1 mouse click left       (down, up or click; left, right or middle)
+/// 3.0 text hello world
+/// 9.0 quit
+/// </code>
+/// Times are seconds of real time since the start of the run.
+/// </summary>
+public sealed class InputScript
+{
+    readonly record struct Step(double Time, Action<InputFrame> Apply, string Source);
+
+    readonly List<Step> _steps = new();
+    int _next;
+    readonly HashSet<Key> _held = new();
+    readonly bool[] _buttons = new bool[MouseButton.Count];
+    Vector2? _mouse;
+
+    public int Count => _steps.Count;
+    public bool Finished => _next >= _steps.Count;
+
+    public static InputScript Parse(string text)
+    {
+        var script = new InputScript();
+        int lineNo = 0;
+        foreach (string raw in text.Split('\n'))
+        {
+            lineNo++;
+            string line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            try { script.ParseLine(line); }
+            catch (FormatException e) { throw new FormatException($"input script line {lineNo}: {e.Message} ('{line}')"); }
+        }
+        script._steps.Sort((a, b) => a.Time.CompareTo(b.Time));
+        return script;
+    }
+
+    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+
+    void ParseLine(string line)
+    {
+        string[] parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 2) throw new FormatException("expected '<seconds> <action> ...'");
+        if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double t) || t < 0)
+            throw new FormatException("time must be a non-negative number of seconds");
+        switch (parts[1])
+        {
+            case "key":
+                Need(parts, 4);
+                if (!Enum.TryParse(parts[2], true, out Key key) || key is Key.None or Key.Count)
+                    throw new FormatException($"unknown key '{parts[2]}'");
+                AddPress(t, parts[3], f => _held.Add(key), f => _held.Remove(key), line);
+                break;
+            case "mouse":
+                Need(parts, 3);
+                if (parts[2] == "move")
+                {
+                    Need(parts, 5);
+                    float x = ParseFloat(parts[3]), y = ParseFloat(parts[4]);
+                    _steps.Add(new Step(t, f => _mouse = new Vector2(x, y), line));
+                    break;
+                }
+                Need(parts, 4);
+                int button = parts[3] switch
+                {
+                    "left" => MouseButton.Left,
+                    "right" => MouseButton.Right,
+                    "middle" => MouseButton.Middle,
+                    _ => throw new FormatException($"unknown mouse button '{parts[3]}'"),
+                };
+                AddPress(t, parts[2] == "click" ? "press" : parts[2], f => _buttons[button] = true, f => _buttons[button] = false, line);
+                break;
+            case "text":
+                string typed = line[(line.IndexOf("text", StringComparison.Ordinal) + 4)..].TrimStart();
+                _steps.Add(new Step(t, f => { foreach (char c in typed) f.AddText(c); }, line));
+                break;
+            case "quit":
+                _steps.Add(new Step(t, f => f.CloseRequested = true, line));
+                break;
+            default:
+                throw new FormatException($"unknown action '{parts[1]}'");
+        }
+    }
+
+    void AddPress(double t, string how, Action<InputFrame> down, Action<InputFrame> up, string line)
+    {
+        switch (how)
+        {
+            case "down": _steps.Add(new Step(t, down, line)); break;
+            case "up": _steps.Add(new Step(t, up, line)); break;
+            case "press":
+                _steps.Add(new Step(t, down, line));
+                _steps.Add(new Step(t + 0.1, up, line));
+                break;
+            default: throw new FormatException($"expected down, up or press, not '{how}'");
+        }
+    }
+
+    static void Need(string[] parts, int count)
+    {
+        if (parts.Length < count) throw new FormatException("missing arguments");
+    }
+
+    static float ParseFloat(string s)
+        => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : throw new FormatException($"'{s}' is not a number");
+
+    /// <summary>Applies the events due by <paramref name="now"/> and the script's held state.</summary>
+    public void Apply(InputFrame frame, double now, int screenHeight)
+    {
+        while (_next < _steps.Count && _steps[_next].Time <= now)
+        {
+            _steps[_next].Apply(frame);
+            _next++;
+        }
+        foreach (Key k in _held) frame.SetKey(k, true);
+        for (int b = 0; b < _buttons.Length; b++)
+            if (_buttons[b]) frame.SetMouseButton(b, true);
+        if (_mouse is { } m) frame.MousePosition = new Vector2(m.X, screenHeight - m.Y);
+    }
+
+    /// <summary>Feeds the script into the current world's input at every frame.</summary>
+    public void Attach(World world)
+    {
+        // The script releases what it pressed: clear its keys from the frame first, then apply.
+        var previouslyHeld = new HashSet<Key>();
+        var previousButtons = new bool[MouseButton.Count];
+        world.InputSources.Add(frame =>
+        {
+            foreach (Key k in previouslyHeld)
+                if (!_held.Contains(k)) frame.SetKey(k, false);
+            for (int b = 0; b < previousButtons.Length; b++)
+                if (previousButtons[b] && !_buttons[b]) frame.SetMouseButton(b, false);
+            Apply(frame, world.Time.Clock.Now - world.Time.StartReal, world.Application.ScreenHeight);
+            previouslyHeld.Clear();
+            previouslyHeld.UnionWith(_held);
+            Array.Copy(_buttons, previousButtons, _buttons.Length);
+        });
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Input of the current frame, with edges against the previous one and smoothed axes.</summary>
+internal sealed class InputState
+{
+    public readonly InputFrame Frame = new();
+    readonly bool[] _prevKeys = new bool[(int)Key.Count];
+    readonly bool[] _keys = new bool[(int)Key.Count];
+    readonly bool[] _prevButtons = new bool[MouseButton.Count];
+    readonly bool[] _buttons = new bool[MouseButton.Count];
+    readonly char[] _textBuffer = new char[64];
+    int _textLength;
+    string _text = "";
+    Vector2 _prevMouse;
+    bool _firstFrame = true;
+    float _horizontal, _vertical;
+    readonly List<Touch> _touches = new(4);
+
+    public Vector2 MousePosition { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
+    public Vector2 MouseScroll { get; private set; }
+    public string InputString => _text;
+    public IReadOnlyList<Touch> Touches => _touches;
+    public CursorLockMode LockState = CursorLockMode.None;
+    public bool CursorVisible = true;
+
+    /// <summary>Latches the frame the sources wrote: held state, edges, pointer delta and axes.</summary>
+    public void Latch(float unscaledDelta)
+    {
+        Array.Copy(_keys, _prevKeys, _keys.Length);
+        Array.Copy(Frame.Keys, _keys, _keys.Length);
+        Array.Copy(_buttons, _prevButtons, _buttons.Length);
+        Array.Copy(Frame.Buttons, _buttons, _buttons.Length);
+
+        MousePosition = Frame.MousePosition;
+        MouseDelta = _firstFrame ? Vector2.Zero : MousePosition - _prevMouse;
+        _prevMouse = MousePosition;
+        _firstFrame = false;
+        MouseScroll = Frame.MouseScroll;
+
+        _textLength = Math.Min(Frame.Text.Count, _textBuffer.Length);
+        for (int i = 0; i < _textLength; i++) _textBuffer[i] = Frame.Text[i];
+        // Typed text is rare; only build a string when there is some.
+        _text = _textLength == 0 ? "" : new string(_textBuffer, 0, _textLength);
+
+        _touches.Clear();
+        _touches.AddRange(Frame.TouchList);
+
+        _horizontal = Smooth(_horizontal, RawAxis(Key.D, Key.Right, Key.A, Key.Left), unscaledDelta);
+        _vertical = Smooth(_vertical, RawAxis(Key.W, Key.Up, Key.S, Key.Down), unscaledDelta);
+        Frame.ClearTransient();
+    }
+
+    public bool KeyHeld(Key key) => _keys[(int)key];
+    public bool KeyDown(Key key) => _keys[(int)key] && !_prevKeys[(int)key];
+    public bool KeyUp(Key key) => !_keys[(int)key] && _prevKeys[(int)key];
+    public bool Button(int b) => _buttons[b];
+    public bool ButtonDown(int b) => _buttons[b] && !_prevButtons[b];
+    public bool ButtonUp(int b) => !_buttons[b] && _prevButtons[b];
+    public bool AnyKey => Array.IndexOf(_keys, true) >= 0 || Array.IndexOf(_buttons, true) >= 0;
+    public bool AnyKeyDown
+    {
+        get
+        {
+            for (int i = 0; i < _keys.Length; i++) if (_keys[i] && !_prevKeys[i]) return true;
+            for (int i = 0; i < _buttons.Length; i++) if (_buttons[i] && !_prevButtons[i]) return true;
+            return false;
+        }
+    }
+
+    float RawAxis(Key posA, Key posB, Key negA, Key negB)
+    {
+        float v = 0f;
+        if (_keys[(int)posA] || _keys[(int)posB]) v += 1f;
+        if (_keys[(int)negA] || _keys[(int)negB]) v -= 1f;
+        return v;
+    }
+
+    // Keyboard axes move towards the pressed direction at 3 units/s, fall back at 3 units/s
+    // and snap through zero when reversed, the usual feel of digital axes.
+    const float Sensitivity = 3f;
+    const float Gravity = 3f;
+
+    static float Smooth(float current, float target, float dt)
+    {
+        if (target == 0f) return Mathf.MoveTowards(current, 0f, Gravity * dt);
+        if (MathF.Sign(target) != MathF.Sign(current) && current != 0f) current = 0f;
+        return Mathf.MoveTowards(current, target, Sensitivity * dt);
+    }
+
+    public float Axis(string name) => name switch
+    {
+        "Horizontal" => _horizontal,
+        "Vertical" => _vertical,
+        "Mouse X" => MouseDelta.X * MouseAxisScale,
+        "Mouse Y" => MouseDelta.Y * MouseAxisScale,
+        "Mouse ScrollWheel" => MouseScroll.Y * 0.1f,
+        _ => UnknownAxis(name),
+    };
+
+    public float AxisRaw(string name) => name switch
+    {
+        "Horizontal" => RawAxis(Key.D, Key.Right, Key.A, Key.Left),
+        "Vertical" => RawAxis(Key.W, Key.Up, Key.S, Key.Down),
+        _ => Axis(name),
+    };
+
+    /// <summary>Mouse axes are pixel deltas scaled to the usual 0.1 per pixel.</summary>
+    const float MouseAxisScale = 0.1f;
+
+    static float UnknownAxis(string name)
+    {
+        Log.Error($"Input axis '{name}' is not set up.");
+        return 0f;
+    }
+}
+
+public enum CursorLockMode { None, Locked, Confined }

@@ -1,0 +1,74 @@
+namespace Engine;
+
+/// <summary>
+/// An image in memory, RGBA with 8 bits per channel, rows from the top. Backends upload it
+/// and upload again when <see cref="Version"/> changes (video frames, drawn textures).
+/// </summary>
+public sealed class Texture2D
+{
+    public Texture2D(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new byte[width * height * 4];
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>RGBA bytes, row by row from the top.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>; backends compare it to their uploaded copy.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Set when the pixels come from a file the backend can load itself (PNG).</summary>
+    public string? SourcePath { get; init; }
+
+    public void MarkChanged() => Version++;
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = (y * Width + x) * 4;
+        Pixels[i] = ToByte(c.R);
+        Pixels[i + 1] = ToByte(c.G);
+        Pixels[i + 2] = ToByte(c.B);
+        Pixels[i + 3] = ToByte(c.A);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    public void Fill(Color c)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++) SetPixel(x, y, c);
+        MarkChanged();
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}
+
+/// <summary>A region of a texture drawn by UI images.</summary>
+public sealed class Sprite(Texture2D texture, Rect? region = null, string name = "")
+{
+    public Texture2D Texture { get; } = texture;
+
+    /// <summary>Pixel rectangle in the texture, from the top-left corner.</summary>
+    public Rect Region { get; } = region ?? new Rect(0, 0, texture.Width, texture.Height);
+
+    public string Name { get; } = name;
+}
+
+/// <summary>A TrueType font file; backends load it once per size they need.</summary>
+public sealed class Font(string name, string path)
+{
+    public string Name { get; } = name;
+    public string Path { get; } = path;
+}

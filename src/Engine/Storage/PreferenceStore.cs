@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Engine;
+
+/// <summary>
+/// Small per-device values by key. Kept in one JSON file in the data folder, written
+/// atomically at the end of a frame in which something changed, and on quit.
+/// </summary>
+internal sealed class PreferenceStore(string path)
+{
+    public const string FileName = "preferences.json";
+
+    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    bool _loaded;
+
+    public bool IsDirty { get; private set; }
+    public string FilePath => path;
+
+    void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        if (!File.Exists(path)) return;
+        try
+        {
+            JsonObject? root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
+            if (root is null) throw new JsonException("not an object");
+            foreach ((string key, JsonNode? node) in root)
+            {
+                if (node is not JsonObject entry) continue;
+                string? type = entry["t"]?.GetValue<string>();
+                JsonNode? v = entry["v"];
+                if (v is null) continue;
+                object? value = type switch
+                {
+                    "i" => v.GetValue<int>(),
+                    "f" => v.GetValue<float>(),
+                    "s" => v.GetValue<string>(),
+                    _ => null,
+                };
+                if (value is not null) _values[key] = value;
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        {
+            string aside = path + ".broken";
+            Log.Error($"Preferences file '{path}' is unreadable ({e.Message}); starting with empty preferences and keeping the old file as '{aside}'.");
+            _values.Clear();
+            try { File.Copy(path, aside, overwrite: true); }
+            catch (IOException) { }
+        }
+    }
+
+    public bool Has(string key) { EnsureLoaded(); return _values.ContainsKey(key); }
+
+    public int GetInt(string key, int fallback) { EnsureLoaded(); return _values.TryGetValue(key, out object? v) && v is int i ? i : fallback; }
+    public float GetFloat(string key, float fallback) { EnsureLoaded(); return _values.TryGetValue(key, out object? v) && v is float f ? f : fallback; }
+    public string GetString(string key, string fallback) { EnsureLoaded(); return _values.TryGetValue(key, out object? v) && v is string s ? s : fallback; }
+
+    public void Set(string key, object value)
+    {
+        EnsureLoaded();
+        if (_values.TryGetValue(key, out object? old) && old.Equals(value)) return;
+        _values[key] = value;
+        IsDirty = true;
+    }
+
+    public void Delete(string key)
+    {
+        EnsureLoaded();
+        if (_values.Remove(key)) IsDirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        EnsureLoaded();
+        if (_values.Count == 0) return;
+        _values.Clear();
+        IsDirty = true;
+    }
+
+    public void Save()
+    {
+        if (!_loaded || !IsDirty) return;
+        var root = new JsonObject();
+        foreach ((string key, object value) in _values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+        {
+            root[key] = value switch
+            {
+                int i => new JsonObject { ["t"] = "i", ["v"] = i },
+                float f => new JsonObject { ["t"] = "f", ["v"] = f },
+                _ => new JsonObject { ["t"] = "s", ["v"] = (string)value },
+            };
+        }
+        try
+        {
+            AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            IsDirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be saved to '{path}': {e.Message}");
+        }
+    }
+
+    public override string ToString() => string.Join(", ", _values.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key}={kv.Value}")));
+}
