@@ -1,0 +1,19 @@
+namespace Content;
+
+/// <summary>
+/// Registers every authored scene, template and asset of the game with the engine's
+/// registries. Each area of content adds its own registration method here.
+/// </summary>
+public static partial class ContentCatalog
+{
+    static bool _registered;
+
+    /// <summary>Folder of the shipped asset files (fonts, settings, sounds) next to the binaries.</summary>
+    public static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    public static void RegisterAll()
+    {
+        if (_registered) return;
+        _registered = true;
+    }
+}
