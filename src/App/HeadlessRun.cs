@@ -1,0 +1,27 @@
+using Engine;
+
+namespace App;
+
+/// <summary>The game without a window: the null backend on a virtual clock stepped 1/60 s per frame, as fast as it goes.</summary>
+public static class HeadlessRun
+{
+    public static int Run(EngineOptions engine, string scene, InputScript? script, RunLimit limit, ScreenshotPlan screenshots, StopSignal stop)
+    {
+        if (screenshots.Remaining > 0) Log.Warning("--screenshot needs a window; no screenshots are taken with --headless.");
+        using var host = new HeadlessHost(engine);
+        script?.Attach(host.World);
+        host.LoadFirstScene(scene);
+        Log.Info($"Running '{scene}' headless {limit}.");
+        double start = host.Clock.Now;
+        int frames = 0;
+        while (true)
+        {
+            host.Step();
+            frames++;
+            if (Application.QuitRequested || stop.Requested) break;
+            if (limit.Reached(frames, host.Clock.Now - start)) break;
+        }
+        Log.Info($"Stopped after {frames} frames, {host.Clock.Now - start:0.00} s of virtual time.");
+        return ExitCodes.Ok;
+    }
+}

@@ -1,0 +1,57 @@
+using Content;
+using Engine;
+using Engine.Desktop;
+
+namespace App;
+
+/// <summary>The game in a desktop window, on the real clock.</summary>
+public static class WindowedRun
+{
+    public static int Run(EngineOptions engine, string scene, InputScript? script, RunLimit limit, ScreenshotPlan screenshots, StopSignal stop)
+    {
+        var window = new DesktopBackendOptions
+        {
+            Title = engine.ProductName,
+            Width = engine.ScreenWidth,
+            Height = engine.ScreenHeight,
+            DefaultFontPath = GameFonts.Regular.Path,
+        };
+        DesktopBackend? backend = DesktopBackend.TryOpen(window, out string error);
+        if (backend is null)
+        {
+            Log.Error(error);
+            return ExitCodes.NoWindow;
+        }
+        using (backend)
+        {
+            var world = new World(backend.Clock, engine);
+            world.AttachBackend(backend);
+            world.MakeCurrent();
+            script?.Attach(world);
+            world.LoadFirstScene(scene);
+            Log.Info($"Running '{scene}' {limit}.");
+
+            double start = backend.Clock.Now;
+            int frames = 0;
+            try
+            {
+                while (true)
+                {
+                    screenshots.TakeDue(backend.Clock.Now - start, backend.RequestScreenshot);
+                    world.RunFrame();
+                    frames++;
+                    if (Application.QuitRequested || stop.Requested) break;
+                    if (limit.Reached(frames, backend.Clock.Now - start)) break;
+                }
+            }
+            finally
+            {
+                double ran = backend.Clock.Now - start;
+                screenshots.ReportMissed(ran);
+                Log.Info($"Stopped after {frames} frames, {ran:0.00} s.");
+                world.Shutdown();
+            }
+        }
+        return ExitCodes.Ok;
+    }
+}
