@@ -42,7 +42,12 @@ public sealed class ProjectRecordTests : IAsyncLifetime
         var video = await _service.Client.GetAsync(campaigns[0]!["VideoURL"]!.GetValue<string>());
         Assert.Equal(TestService.ClipBytes, await video.Content.ReadAsByteArrayAsync());
 
-        // The stored record is not rewritten by serving it: a second request sees the same addresses.
+        // Each reply is built from the stored record afresh: a caller that named the service otherwise
+        // gets its own name back, and later callers still get theirs.
+        var byName = TestService.Request(HttpMethod.Get, ProjectRecordEndpoint.Path, "pid=7&platform=Google&version=1.2", TestService.Signature);
+        byName.Headers.Host = $"localhost:{_service.Host.Address.Port}";
+        var named = JsonNode.Parse(await (await _service.Client.SendAsync(byName)).Content.ReadAsStringAsync())!;
+        Assert.Equal($"http://localhost:{_service.Host.Address.Port}/media/clip.mp4", named["CampaignsData"]![0]!["VideoURL"]!.GetValue<string>());
         var again = JsonNode.Parse(await (await _service.GetRecordAsync("pid=7&platform=Google&version=1.2")).Content.ReadAsStringAsync())!;
         Assert.Equal(campaigns[0]!["VideoURL"]!.GetValue<string>(), again["CampaignsData"]![0]!["VideoURL"]!.GetValue<string>());
     }
