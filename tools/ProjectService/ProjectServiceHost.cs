@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
@@ -44,6 +43,9 @@ public sealed class ProjectServiceHost : IAsyncDisposable
         var app = Build(options, dataDirectory);
         try
         {
+            // Read the data before listening, so that a broken file stops the start with its own message.
+            var store = app.Services.GetRequiredService<ProjectStore>();
+            app.Logger.LogInformation("Loaded {Count} project(s) from {Path}.", store.Count, Path.Combine(dataDirectory, ProjectStore.FileName));
             await app.StartAsync(cancellation);
         }
         catch
@@ -89,10 +91,6 @@ public sealed class ProjectServiceHost : IAsyncDisposable
         builder.Services.AddSingleton(TimeProvider.System);
 
         var app = builder.Build();
-        // Read the data now, so that a broken file stops the start with its own message.
-        var store = app.Services.GetRequiredService<ProjectStore>();
-        app.Logger.LogInformation("Loaded {Count} project(s) from {Path}.", store.Count, Path.Combine(dataDirectory, ProjectStore.FileName));
-
         app.UseExceptionHandler(failed => failed.Run(context =>
             JsonReply.WriteErrorAsync(context.Response, "The service failed to answer this request.")));
         // Answers that no endpoint wrote (an unknown path, a wrong method) also carry a "detail".
