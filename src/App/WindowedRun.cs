@@ -33,11 +33,13 @@ public static class WindowedRun
 
             double start = backend.Clock.Now;
             int frames = 0;
+            // One delegate for the run: a method group per frame would allocate each time.
+            Action<string> takeScreenshot = backend.RequestScreenshot;
             try
             {
                 while (true)
                 {
-                    screenshots.TakeDue(backend.Clock.Now - start, backend.RequestScreenshot);
+                    screenshots.TakeDue(backend.Clock.Now - start, takeScreenshot);
                     world.RunFrame();
                     frames++;
                     if (Application.QuitRequested || stop.Requested) break;

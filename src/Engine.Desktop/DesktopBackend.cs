@@ -97,14 +97,27 @@ public sealed class DesktopBackend : IBackend
         BeginDrawing();
         (int width, int height, _) = ScreenSize;
         _scene.Draw(RenderSettings.Current, width, height);
-        UiSystem.Paint(_painter);
+        try { UiSystem.Paint(_painter); }
+        catch (Exception e) { ReportPaintError(e); }
         _painter.EndPaint();
+    }
+
+    string? _lastPaintError;
+
+    /// <summary>A failing UI pass skips the UI for the frame; the same failure is logged once, not sixty times a second.</summary>
+    void ReportPaintError(Exception e)
+    {
+        string key = e.GetType().Name + e.Message;
+        if (key == _lastPaintError) return;
+        _lastPaintError = key;
+        Log.Exception(e, "UI paint");
     }
 
     public void EndFrame(World world)
     {
         BeginDrawing();
         _screenshots.Capture();
+        _window.ReadHotkeys();
         _window.ApplyPacing();
         _audio.Pump();
         Raylib.EndDrawing();

@@ -15,9 +15,14 @@ internal sealed class WindowControl
     int _vsync = -1;
     int _targetFps = int.MinValue;
 
+    /// <summary>After the frame: F11 as the engine saw it (input scripts included) flips fullscreen.</summary>
+    public void ReadHotkeys()
+    {
+        if (Input.GetKeyDown(Key.F11)) Screen.FullScreen = !Screen.FullScreen;
+    }
+
     public void Update()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
         if (Screen.FullScreen != _fullscreen)
         {
             // Borderless at desktop size: no mode switch, and alt-tab keeps working.

@@ -10,7 +10,7 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
-    static readonly int[] Sizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128];
+    static readonly int[] Sizes = [12, 14, 16, 18, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128];
 
     sealed class Family(string path)
     {
