@@ -1,13 +1,44 @@
 namespace Engine;
 
 /// <summary>
-/// Entry point of the audio module for backends: mixes every playing source of the current
-/// world into interleaved stereo samples. (Filled in by the audio module.)
+/// What a backend needs of the audio module. At the end of every frame (after drawing) the
+/// engine mixes exactly the sample frames that the frame's real time covers into a ring
+/// buffer: 44100 Hz, interleaved stereo floats in [-1, 1]. Playback therefore advances with
+/// real time the same way headless and in a window. The backend drains the ring on the main
+/// thread with <see cref="Read"/>; nothing here is thread-safe.
 /// </summary>
 public static class AudioSystem
 {
     public const int SampleRate = 44100;
+    public const int Channels = 2;
 
-    /// <summary>Fills <paramref name="interleavedStereo"/> (left, right, left, ...) with the next samples.</summary>
-    public static void Mix(Span<float> interleavedStereo) => interleavedStereo.Clear();
+    /// <summary>Most frames the ring holds (about 93 ms); older frames are dropped when nobody reads.</summary>
+    public const int MaxBufferedFrames = SoftwareMixer.MaxBufferedFrames;
+
+    /// <summary>
+    /// Frames the ring collects before <see cref="Read"/> hands out sound, at start and again
+    /// after it ran dry: a cushion against the jitter between frames and device reads (about 23 ms).
+    /// </summary>
+    public const int PrerollFrames = SoftwareMixer.PrerollFrames;
+
+    /// <summary>Frames mixed and not yet read.</summary>
+    public static int BufferedFrames => World.Current.HasAudio ? World.Current.Audio.BufferedFrames : 0;
+
+    /// <summary>
+    /// Fills <paramref name="interleavedStereo"/> (left, right, left, ...) with the oldest mixed
+    /// frames and pads the rest with silence. Returns the number of frames that carried sound.
+    /// </summary>
+    public static int Read(Span<float> interleavedStereo)
+    {
+        World world = World.Current;
+        if (!world.HasAudio)
+        {
+            interleavedStereo.Clear();
+            return 0;
+        }
+        return world.Audio.Read(interleavedStereo);
+    }
+
+    /// <summary>The same as <see cref="Read"/>; the first name of the backend entry point.</summary>
+    public static void Mix(Span<float> interleavedStereo) => Read(interleavedStereo);
 }

@@ -27,7 +27,10 @@ public interface IUiPainter
 
     Vector2 MeasureText(string text, Font? font, float size);
 
-    /// <summary>Limits drawing to a rectangle until the matching <see cref="PopClip"/>.</summary>
+    /// <summary>
+    /// Limits drawing to a rectangle until the matching <see cref="PopClip"/>. Clips nest: the UI
+    /// pushes rectangles already intersected with the enclosing one, and a pop restores the enclosing one.
+    /// </summary>
     void PushClip(Rect rect);
     void PopClip();
 }

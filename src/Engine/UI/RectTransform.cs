@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// A transform laid out inside its parent's rectangle: anchors (fractions of the parent),
 /// a pivot (fraction of itself), the pivot's offset from the anchors and a size delta.
-/// UI units are canvas units; y grows upwards.
+/// UI units are canvas units; y grows upwards. The local scale scales the drawn rectangle
+/// (and the children) about the pivot; the rotation is not used by the UI.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -20,6 +21,32 @@ public sealed class RectTransform : Transform
     public Vector2 Pivot { get => _pivot; set { _pivot = value; MarkDirty(); } }
     public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; MarkDirty(); } }
     public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; MarkDirty(); } }
+
+    /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => _anchoredPosition - _sizeDelta * _pivot;
+        set
+        {
+            Vector2 change = value - OffsetMin;
+            _sizeDelta -= change;
+            _anchoredPosition += change * (Vector2.One - _pivot);
+            MarkDirty();
+        }
+    }
+
+    /// <summary>The upper-right corner's offset from the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        set
+        {
+            Vector2 change = value - OffsetMax;
+            _sizeDelta += change;
+            _anchoredPosition += change * _pivot;
+            MarkDirty();
+        }
+    }
 
     /// <summary>Stretches to the parent's rectangle with the given insets (left, bottom, right, top).</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
@@ -57,15 +84,79 @@ public sealed class RectTransform : Transform
         return new Rect(pivotX - width * _pivot.X, pivotY - height * _pivot.Y, width, height);
     }
 
-    /// <summary>The rectangle in canvas units, walking up to the canvas root.</summary>
-    public Rect GetCanvasRect()
+    /// <summary>The drawn rectangle in canvas units (local scales applied), walking up to the canvas root.</summary>
+    public Rect GetCanvasRect() => ResolveFrame().CanvasRect;
+
+    /// <summary>The drawn rectangle in screen pixels, origin at the bottom left.</summary>
+    public Rect GetScreenRect()
     {
-        if (Parent is RectTransform parentRect && GameObject.GetComponent<Canvas>() is null)
-            return ComputeRect(parentRect.GetCanvasRect());
-        Canvas? canvas = GameObject.GetComponent<Canvas>();
-        return canvas is not null ? canvas.CanvasRect : ComputeRect(new Rect(0, 0, Screen.Width, Screen.Height));
+        Rect r = GetCanvasRect();
+        float k = PixelsPerUnit;
+        return new Rect(r.X * k, r.Y * k, r.Width * k, r.Height * k);
     }
 
-    /// <summary>Size of the rectangle in canvas units.</summary>
-    public Vector2 RectSize => GetCanvasRect().Size;
+    /// <summary>Size of the rectangle in canvas units, before local scale.</summary>
+    public Vector2 RectSize => ResolveFrame().Layout.Size;
+
+    /// <summary>The rectangle in its own units relative to its pivot (before local scale).</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            Vector2 size = RectSize;
+            return new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Screen pixels per canvas unit: the root canvas's scale factor, 1 outside a canvas.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            Canvas? root = null;
+            for (Transform? t = this; t is not null; t = t.Parent)
+            {
+                Canvas? c = t.GameObject.GetComponent<Canvas>();
+                if (c is not null) root = c;
+            }
+            return root?.ScaleFactor ?? 1f;
+        }
+    }
+
+    public bool ContainsScreenPoint(Vector2 screenPoint) => GetScreenRect().Contains(screenPoint);
+
+    /// <summary>
+    /// A screen point (pixels, origin bottom left) in this rectangle's own units relative to its
+    /// pivot, as <see cref="LocalRect"/> is; false when the rectangle is scaled to nothing.
+    /// </summary>
+    public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 localPoint)
+    {
+        UiFrame frame = ResolveFrame();
+        float k = PixelsPerUnit;
+        if (frame.Scale.X == 0f || frame.Scale.Y == 0f || k <= 0f)
+        {
+            localPoint = default;
+            return false;
+        }
+        Vector2 layoutPoint = frame.ToLayout(screenPoint / k);
+        Vector2 pivotPoint = frame.Layout.Min + frame.Layout.Size * _pivot;
+        localPoint = layoutPoint - pivotPoint;
+        return true;
+    }
+
+    /// <summary>Layout and scale mapping of this rectangle, from the root canvas down.</summary>
+    internal UiFrame ResolveFrame()
+    {
+        Canvas? canvas = GameObject.GetComponent<Canvas>();
+        if (canvas is not null && canvas.IsRootCanvas) return canvas.RootFrame;
+        if (Parent is RectTransform parent) return FrameIn(parent.ResolveFrame());
+        // Not under a canvas: laid out on the screen in pixels.
+        return FrameIn(UiFrame.Unscaled(new Rect(0f, 0f, Screen.Width, Screen.Height)));
+    }
+
+    internal UiFrame FrameIn(in UiFrame parent)
+    {
+        Vector3 s = LocalScale;
+        return parent.Child(ComputeRect(parent.Layout), _pivot, new Vector2(s.X, s.Y));
+    }
 }

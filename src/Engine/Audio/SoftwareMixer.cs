@@ -1,0 +1,83 @@
+namespace Engine;
+
+/// <summary>
+/// The world's audio: the enabled sources, the listener's pause and volume, and the mix of
+/// each frame into the ring the backend drains. Made at the first use of audio in a world;
+/// it then mixes after every frame's drawing.
+/// </summary>
+internal sealed class SoftwareMixer
+{
+    public const int MaxBufferedFrames = 4096;
+    public const int PrerollFrames = 1024;
+
+    readonly TimeState _time;
+    readonly List<AudioSource> _sources = new(64);
+    readonly float[] _block = new float[MaxBufferedFrames * AudioSystem.Channels];
+    readonly SampleRing _ring = new(MaxBufferedFrames * AudioSystem.Channels);
+    readonly double _origin;
+    long _renderedFrames;
+    bool _priming = true;
+    float _listenerVolume = 1f;
+
+    public SoftwareMixer(World world)
+    {
+        _time = world.Time;
+        _origin = _time.UnscaledTime;
+        world.Hooks.Add(FramePhase.AfterRender, Render);
+    }
+
+    /// <summary>Sources that do not ignore the pause stop advancing while it is set.</summary>
+    public bool ListenerPause { get; set; }
+
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set => _listenerVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public int BufferedFrames => _ring.Count / AudioSystem.Channels;
+
+    public void Add(AudioSource source) => _sources.Add(source);
+    public void Remove(AudioSource source) => _sources.Remove(source);
+
+    /// <summary>Mixes the frames that real time has covered since the last mix.</summary>
+    void Render()
+    {
+        long target = (long)Math.Round((_time.UnscaledTime - _origin) * AudioSystem.SampleRate);
+        long due = target - _renderedFrames;
+        if (due <= 0) return;
+        _renderedFrames = target;
+        if (due > MaxBufferedFrames)
+        {
+            // A stall owes more than the ring holds: the older part is skipped over, as a
+            // device would have played through it meanwhile.
+            long skipped = due - MaxBufferedFrames;
+            for (int i = 0; i < _sources.Count; i++) _sources[i].Advance(skipped, ListenerPause);
+            due = MaxBufferedFrames;
+        }
+        int frames = (int)due;
+        Span<float> block = _block.AsSpan(0, frames * AudioSystem.Channels);
+        block.Clear();
+        for (int i = 0; i < _sources.Count; i++) _sources[i].MixInto(block, frames, ListenerPause, _listenerVolume);
+        for (int i = 0; i < block.Length; i++) block[i] = Math.Clamp(block[i], -1f, 1f);
+        _ring.Write(block);
+    }
+
+    public int Read(Span<float> destination)
+    {
+        if (_priming && _ring.Count < PrerollFrames * AudioSystem.Channels)
+        {
+            destination.Clear();
+            return 0;
+        }
+        _priming = false;
+        int copied = _ring.Read(destination);
+        if (copied < destination.Length)
+        {
+            // Ran dry: pad with silence and build the cushion up again before sounding.
+            destination[copied..].Clear();
+            _priming = true;
+        }
+        return copied / AudioSystem.Channels;
+    }
+}
