@@ -12,16 +12,15 @@ public static class HeadlessRun
         script?.Attach(host.World);
         host.LoadFirstScene(scene);
         Log.Info($"Running '{scene}' headless {limit}.");
-        double start = host.Clock.Now;
         int frames = 0;
         while (true)
         {
             host.Step();
             frames++;
             if (Application.QuitRequested || stop.Requested) break;
-            if (limit.Reached(frames, host.Clock.Now - start)) break;
+            if (limit.Reached(frames, Time.RealtimeSinceStartupPrecise)) break;
         }
-        Log.Info($"Stopped after {frames} frames, {host.Clock.Now - start:0.00} s of virtual time.");
+        Log.Info($"Stopped after {frames} frames, {Time.RealtimeSinceStartupPrecise:0.00} s of virtual time.");
         return ExitCodes.Ok;
     }
 }

@@ -31,7 +31,7 @@ public static class WindowedRun
             world.LoadFirstScene(scene);
             Log.Info($"Running '{scene}' {limit}.");
 
-            double start = backend.Clock.Now;
+            // Screenshots, the limit and input scripts all count from the world's start.
             int frames = 0;
             // One delegate for the run: a method group per frame would allocate each time.
             Action<string> takeScreenshot = backend.RequestScreenshot;
@@ -39,16 +39,16 @@ public static class WindowedRun
             {
                 while (true)
                 {
-                    screenshots.TakeDue(backend.Clock.Now - start, takeScreenshot);
+                    screenshots.TakeDue(Time.RealtimeSinceStartupPrecise, takeScreenshot);
                     world.RunFrame();
                     frames++;
                     if (Application.QuitRequested || stop.Requested) break;
-                    if (limit.Reached(frames, backend.Clock.Now - start)) break;
+                    if (limit.Reached(frames, Time.RealtimeSinceStartupPrecise)) break;
                 }
             }
             finally
             {
-                double ran = backend.Clock.Now - start;
+                double ran = Time.RealtimeSinceStartupPrecise;
                 screenshots.ReportMissed(ran);
                 Log.Info($"Stopped after {frames} frames, {ran:0.00} s.");
                 world.Shutdown();

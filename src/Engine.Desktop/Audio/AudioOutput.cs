@@ -9,8 +9,11 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    /// <summary>Frames per stream buffer: about 46 ms at 44.1 kHz, enough to ride out a slow frame.</summary>
-    const int BufferFrames = 2048;
+    /// <summary>
+    /// Frames per stream buffer (raylib keeps two): about 23 ms at 44.1 kHz, the engine's preroll,
+    /// so a buffer is refilled before the other runs out at any frame rate above about 45 per second.
+    /// </summary>
+    const int BufferFrames = AudioSystem.PrerollFrames;
 
     readonly float[] _samples = new float[BufferFrames * 2];
     AudioStream _stream;
@@ -42,13 +45,13 @@ internal sealed unsafe class AudioOutput : IDisposable
         _open = true;
     }
 
-    /// <summary>Refills every buffer raylib has finished playing (at most two per call).</summary>
+    /// <summary>Refills every buffer raylib has finished playing (at most two per call) from the engine's mix ring.</summary>
     public void Pump()
     {
         if (!_open) return;
         for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
         {
-            AudioSystem.Mix(_samples);
+            AudioSystem.Read(_samples);
             fixed (float* data = _samples) Raylib.UpdateAudioStream(_stream, data, BufferFrames);
         }
     }

@@ -8,6 +8,9 @@ internal sealed class RaylibInputReader
 {
     static readonly Raylib_cs.MouseButton[] Buttons = [Raylib_cs.MouseButton.Left, Raylib_cs.MouseButton.Right, Raylib_cs.MouseButton.Middle];
 
+    bool _fingerDown;
+    Vector2 _fingerAt;
+
     public void Read(InputFrame frame)
     {
         KeyboardKey[] map = KeyMap.ToRaylib;
@@ -33,12 +36,29 @@ internal sealed class RaylibInputReader
             frame.AddText((char)(0xD800 + (c >> 10)));
             frame.AddText((char)(0xDC00 + (c & 0x3FF)));
         }
-        // Typed text carries backspace and return as characters, repeats included, as text fields expect.
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) frame.AddText('\b');
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) frame.AddText('\n');
+
+        if (Application.TouchMode) EmulateTouch(frame, frame.MousePosition, frame.IsMouseButtonHeld(MouseButton.Left));
 
         frame.Focused = Raylib.IsWindowFocused();
         frame.Minimized = Raylib.IsWindowMinimized();
         if (Raylib.WindowShouldClose()) frame.CloseRequested = true;
+    }
+
+    /// <summary>In touch mode the left mouse button is finger 0, so the on-screen controls work with a mouse.</summary>
+    void EmulateTouch(InputFrame frame, Vector2 position, bool down)
+    {
+        if (down)
+        {
+            TouchPhase phase = !_fingerDown ? TouchPhase.Began : position != _fingerAt ? TouchPhase.Moved : TouchPhase.Stationary;
+            Vector2 delta = _fingerDown ? position - _fingerAt : Vector2.Zero;
+            frame.SetTouch(new Touch(0, position, delta, phase));
+            _fingerDown = true;
+            _fingerAt = position;
+        }
+        else if (_fingerDown)
+        {
+            frame.SetTouch(new Touch(0, position, position - _fingerAt, TouchPhase.Ended));
+            _fingerDown = false;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RlImage = Raylib_cs.Image;
 
 namespace Engine.Desktop;
 
@@ -20,7 +21,7 @@ internal sealed class ScreenshotQueue
     {
         if (_pending.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
+        RlImage image = Raylib.LoadImageFromScreen();
         try
         {
             while (_pending.TryDequeue(out string? path))

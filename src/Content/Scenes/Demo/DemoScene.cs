@@ -6,7 +6,7 @@ namespace Content;
 /// <summary>
 /// "Demo": a small lit yard that shows the engine working until the game's own first scene
 /// exists: ground, road, crates, balls and bollards in fog, a beacon flashing red and blue,
-/// and a camera circling the lot.
+/// a camera circling the lot, and a panel whose button plays a sound.
 /// </summary>
 public static class DemoScene
 {
@@ -59,6 +59,7 @@ public static class DemoScene
         Part(PrimitiveType.Cylinder, "Drum", new Color(0.16f, 0.52f, 0.25f), new Vector3(-4.8f, 0.6f, 4.2f), new Vector3(1f, 0.6f, 1f), smoothness: 0.5f);
 
         BuildBeacon(new Vector3(1.2f, 0f, 5.4f));
+        DemoHud.Build();
     }
 
     static void BuildBeacon(Vector3 at)
