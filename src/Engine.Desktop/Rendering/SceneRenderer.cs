@@ -41,12 +41,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public int DrawnLastFrame { get; private set; }
-
     public void Draw(RenderLists lists, int screenWidth, int screenHeight)
     {
         _frame++;
         _textures.Frame = _frame;
+        if (_frame % SweepInterval == 0)
+        {
+            _meshes.Sweep(_frame - SweepInterval);
+            _textures.Sweep(_frame - SweepInterval);
+        }
         Camera? camera = lists.MainCamera;
         if (camera is null)
         {
@@ -77,43 +80,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.SetFrame(RaylibConvert.Mirror(eye), lists.AmbientColor, _sunDirection, _sunColor,
             lists.Fog, lists.FogColor, lists.FogStart, lists.FogEnd);
 
-        int drawn = 0;
         IReadOnlyList<MeshRenderer> renderers = lists.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             MeshRenderer r = renderers[i];
             if ((r.Material ?? FallbackMaterial).Color.A < 0.999f) _transparent.Add(r);
-            else if (DrawRenderer(r)) drawn++;
+            else DrawRenderer(r);
         }
         if (_transparent.Count > 0)
         {
             // Blended surfaces after the opaque ones, without writing depth, so they do not hide each other.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            for (int i = 0; i < _transparent.Count; i++)
-                if (DrawRenderer(_transparent[i])) drawn++;
+            for (int i = 0; i < _transparent.Count; i++) DrawRenderer(_transparent[i]);
             Rlgl.EnableDepthMask();
             _transparent.Clear();
         }
-        DrawnLastFrame = drawn;
-
         Rlgl.SetCullFace(RlCullFaceBack);
         Raylib.EndMode3D();
-
-        if (_frame % SweepInterval == 0)
-        {
-            _meshes.Sweep(_frame - SweepInterval);
-            _textures.Sweep(_frame - SweepInterval);
-        }
     }
 
-    bool DrawRenderer(MeshRenderer renderer)
+    void DrawRenderer(MeshRenderer renderer)
     {
         Mesh? mesh = renderer.Mesh;
-        if (mesh is null || mesh.Triangles.Length == 0) return false;
+        if (mesh is null || mesh.Triangles.Length == 0) return;
         Matrix4x4 model = renderer.Transform.LocalToWorldMatrix;
-        if (!Visible(mesh, model)) return false;
-        if (!_meshes.TryGet(mesh, _frame, out RlMesh gpu)) return false;
+        if (!Visible(mesh, model)) return;
+        if (!_meshes.TryGet(mesh, _frame, out RlMesh gpu)) return;
 
         Material material = renderer.Material ?? FallbackMaterial;
         ref Raylib_cs.Material rl = ref _shader.Material;
@@ -124,7 +117,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // System.Numerics composes row vectors; raylib reads the transpose.
         Raylib.DrawMesh(gpu, rl, Matrix4x4.Transpose(model * RaylibConvert.MirrorZ));
-        return true;
     }
 
     /// <summary>Bounding sphere against the view frustum, in the camera's left-handed view space.</summary>
