@@ -11,6 +11,8 @@ public static partial class ContentCatalog
     /// <summary>The two settings assets and the brand logos.</summary>
     public static void RegisterSettings()
     {
+        JsonAssetFile.Preload(FrameworkSettingsPath);
+        JsonAssetFile.Preload(MediationSettingsPath);
         // A missing file gives no asset: the settings classes fall back to their defaults.
         ResourceRegistry.Register<QDLSettings>(FrameworkSettingsPath, () => JsonAssetFile.Load<QDLSettings>(FrameworkSettingsPath)!);
         ResourceRegistry.Register<PXSettings>(MediationSettingsPath, () => JsonAssetFile.Load<PXSettings>(MediationSettingsPath)!);

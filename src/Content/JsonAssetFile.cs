@@ -15,6 +15,9 @@ public static class JsonAssetFile
     public static string PathOf(string resourcePath)
         => Path.Combine(ContentCatalog.AssetRoot, "Resources", resourcePath.Replace('/', Path.DirectorySeparatorChar) + ".json");
 
+    /// <summary>Reads the file now, at registration, so no frame waits on the disk for it later.</summary>
+    public static void Preload(string resourcePath) => Texts.GetOrAdd(PathOf(resourcePath), ReadText);
+
     /// <summary>The asset, or null with an error line when its file is missing or broken.</summary>
     public static T? Load<T>(string resourcePath) where T : class
     {
