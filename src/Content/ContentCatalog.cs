@@ -15,5 +15,6 @@ public static partial class ContentCatalog
     {
         if (_registered) return;
         _registered = true;
+        RegisterSettings();
     }
 }
