@@ -3,10 +3,11 @@ namespace Engine.Tests.UI;
 /// <summary>Writes every pointer event it gets, as "object:event(pointer id)".</summary>
 public sealed class PointerRecorder : Behaviour,
     IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
-    IBeginDragHandler, IDragHandler, IEndDragHandler
+    IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public List<string> Journal = new();
     public bool Drags = true;
+    public bool NoThreshold;
     public Vector2 LastPressPosition;
 
     void Note(string what, PointerEventData e) => Journal.Add($"{Name}:{what}({e.PointerId})");
@@ -16,6 +17,7 @@ public sealed class PointerRecorder : Behaviour,
     public void OnPointerClick(PointerEventData e) => Note("click", e);
     public void OnPointerEnter(PointerEventData e) => Note("enter", e);
     public void OnPointerExit(PointerEventData e) => Note("exit", e);
+    public void OnInitializePotentialDrag(PointerEventData e) { if (NoThreshold) e.UseDragThreshold = false; }
     public void OnBeginDrag(PointerEventData e) => Note("begin", e);
     public void OnDrag(PointerEventData e) { if (Drags) Note("drag", e); }
     public void OnEndDrag(PointerEventData e) => Note("end", e);
@@ -47,14 +49,17 @@ public class PointerEventTests : UiTest
     }
 
     [Theory]
-    [InlineData(10f, 9.9f, false)]
-    [InlineData(10f, 10f, true)]
-    [InlineData(30f, 25f, false)]
-    [InlineData(0f, 1f, true)]
-    public void A_drag_begins_once_the_pointer_moved_past_the_threshold(float threshold, float moved, bool begins)
+    [InlineData(10f, 9.9f, false, false)]
+    [InlineData(10f, 10f, false, true)]
+    [InlineData(30f, 25f, false, false)]
+    [InlineData(0f, 1f, false, true)]
+    [InlineData(10f, 1f, true, true)] // the handler turned the threshold off
+    public void A_drag_begins_once_the_pointer_moved_past_the_threshold(float threshold, float moved, bool noThreshold, bool begins)
     {
         UiSystem.DragThreshold = threshold;
-        Recorder(Box(PixelCanvas(), "a", 0f, 0f, 200f, 200f)).Drags = false;
+        PointerRecorder recorder = Recorder(Box(PixelCanvas(), "a", 0f, 0f, 200f, 200f));
+        recorder.Drags = false;
+        recorder.NoThreshold = noThreshold;
         MouseDown(50f, 50f);
         MouseMove(50f, 50f + moved);
         Assert.Equal(begins, _journal.Contains("a:begin(-1)"));

@@ -37,7 +37,7 @@ public class SliderTests : UiTest
         MouseUp(press + 200f, Y);
 
         Assert.Equal(5f, slider.Value);
-        Assert.Equal([2f, 4f, 5f], reported); // 4 px is under the drag threshold
+        Assert.Equal([2f, 4f, 5f], reported); // no drag threshold, but 4 px rounds to 0
         Assert.Equal(0.5f, slider.FillRect!.AnchorMax.X);
         Assert.Equal(0.5f, slider.HandleRect!.AnchorMin.X);
     }
