@@ -6,6 +6,10 @@ namespace Engine;
 /// buffer: 44100 Hz, interleaved stereo floats in [-1, 1]. Playback therefore advances with
 /// real time the same way headless and in a window. The backend drains the ring on the main
 /// thread with <see cref="Read"/>; nothing here is thread-safe.
+/// A backend keeps a 44100 Hz, 32-bit float, stereo output stream with small buffers (about
+/// 1024 frames) and, after each frame, refills every buffer the device has finished with one
+/// <see cref="Read"/> of that buffer's size. Headless, nobody reads and the ring simply keeps
+/// its newest frames.
 /// </summary>
 public static class AudioSystem
 {
