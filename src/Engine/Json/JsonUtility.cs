@@ -36,6 +36,21 @@ public static class JsonUtility
             if (info.Properties[i].AttributeProvider is not FieldInfo field || field.IsInitOnly)
                 info.Properties.RemoveAt(i);
         }
+        // The serializer lists a derived type's members before its base's; records read and
+        // write base fields first, each type's in declaration (metadata) order.
+        JsonPropertyInfo[] ordered = info.Properties
+            .OrderBy(p => Depth(((FieldInfo)p.AttributeProvider!).DeclaringType!))
+            .ThenBy(p => ((FieldInfo)p.AttributeProvider!).MetadataToken)
+            .ToArray();
+        info.Properties.Clear();
+        foreach (JsonPropertyInfo p in ordered) info.Properties.Add(p);
+    }
+
+    static int Depth(Type type)
+    {
+        int depth = 0;
+        for (Type? t = type.BaseType; t is not null; t = t.BaseType) depth++;
+        return depth;
     }
 
     public static string ToJson(object? value, bool prettyPrint = false)
