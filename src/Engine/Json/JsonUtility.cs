@@ -77,12 +77,15 @@ public static class JsonUtility
         {
             using JsonDocument doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new ArgumentException("JSON is not an object", nameof(json));
+            // Every value is read before any is set, so text that fails part way changes nothing.
+            var values = new List<(FieldInfo Field, object? Value)>();
             foreach (FieldInfo field in target.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
             {
                 if (field.IsInitOnly) continue;
                 if (!doc.RootElement.TryGetProperty(field.Name, out JsonElement value)) continue;
-                field.SetValue(target, value.Deserialize(field.FieldType, Compact));
+                values.Add((field, value.Deserialize(field.FieldType, Compact)));
             }
+            foreach ((FieldInfo field, object? value) in values) field.SetValue(target, value);
         }
         catch (JsonException e) { throw new ArgumentException($"JSON parse error: {e.Message}", nameof(json), e); }
     }

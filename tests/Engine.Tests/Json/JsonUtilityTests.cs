@@ -65,6 +65,14 @@ public class JsonUtilityTests
         Assert.Equal(("kept", 5, 11, 3, 42), (r.name, r.count, r.id, r.inner.x, r.Hidden));
     }
 
+    [Fact]
+    public void A_failed_overwrite_changes_no_field()
+    {
+        var r = new Record { name = "kept", count = 1 };
+        Assert.Throws<ArgumentException>(() => JsonUtility.FromJsonOverwrite("{\"name\":\"changed\",\"count\":\"three\"}", r));
+        Assert.Equal(("kept", 1), (r.name, r.count));
+    }
+
     [Theory]
     [InlineData("{")]
     [InlineData("not json")]
