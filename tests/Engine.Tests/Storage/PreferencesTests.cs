@@ -45,6 +45,19 @@ public class PreferencesTests : EngineTest
     }
 
     [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_non_finite_float_is_saved_and_read_back(float value)
+    {
+        Preferences.SetFloat("Sensitivity", value);
+        Host.Step();
+        using HeadlessHost second = Reopen();
+        Assert.Equal(value, Preferences.GetFloat("Sensitivity"));
+        Assert.Empty(Logs.Messages(LogLevel.Error));
+    }
+
+    [Theory]
     [InlineData("{ not json")]
     [InlineData("")]
     [InlineData("[1, 2]")]
