@@ -37,13 +37,25 @@ public class DownloadTests : WebTest
     [InlineData("error status", WebRequestResult.ProtocolError)]
     [InlineData("cut short", WebRequestResult.DataProcessingError)]
     [InlineData("refused", WebRequestResult.ConnectionError)]
+    [InlineData("unwritable folder", WebRequestResult.DataProcessingError)]
     public void A_failed_download_leaves_no_file(string failure, WebRequestResult expected)
     {
+        if (failure == "unwritable folder")
+        {
+            // A plain file where the folder should be: nothing can be written there.
+            Directory.CreateDirectory(Path.GetDirectoryName(_folder)!);
+            File.WriteAllText(_folder, "");
+        }
         using var server = new LocalHttpServer(async c =>
         {
             if (failure == "error status")
             {
                 await LocalHttpServer.Reply(c, 500, "broken");
+                return;
+            }
+            if (failure == "unwritable folder")
+            {
+                await LocalHttpServer.Reply(c, 200, "video bytes");
                 return;
             }
             c.Response.ContentLength64 = Payload.Length;
