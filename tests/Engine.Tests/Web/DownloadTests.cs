@@ -6,7 +6,7 @@ public class DownloadTests : WebTest
 {
     readonly string _folder;
 
-    public DownloadTests() => _folder = Path.Combine(Host.DataDirectory, "tamberads", "7");
+    public DownloadTests() => _folder = Path.Combine(Host.DataDirectory, "videos", "7");
 
     string Target => Path.Combine(_folder, "clip.mp4");
     string[] FilesInFolder => Directory.Exists(_folder) ? Directory.GetFiles(_folder) : [];
