@@ -40,7 +40,10 @@ public sealed class InputScript
             try { script.ParseLine(line); }
             catch (FormatException e) { throw new FormatException($"input script line {lineNo}: {e.Message} ('{line}')"); }
         }
-        script._steps.Sort((a, b) => a.Time.CompareTo(b.Time));
+        // A stable order: events given for the same moment keep the order of their lines.
+        List<Step> ordered = script._steps.OrderBy(step => step.Time).ToList();
+        script._steps.Clear();
+        script._steps.AddRange(ordered);
         return script;
     }
 

@@ -36,7 +36,7 @@ internal sealed class PreferenceStore(string path)
                 object? value = type switch
                 {
                     "i" => v.GetValue<int>(),
-                    "f" => v.GetValue<float>(),
+                    "f" => ReadFloat(v),
                     "s" => v.GetValue<string>(),
                     _ => null,
                 };
@@ -52,6 +52,11 @@ internal sealed class PreferenceStore(string path)
             catch (IOException) { }
         }
     }
+
+    static float ReadFloat(JsonNode v)
+        => v.GetValueKind() == JsonValueKind.String
+            ? float.Parse(v.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
+            : v.GetValue<float>();
 
     public bool Has(string key) { EnsureLoaded(); return _values.ContainsKey(key); }
 
@@ -90,7 +95,8 @@ internal sealed class PreferenceStore(string path)
             root[key] = value switch
             {
                 int i => new JsonObject { ["t"] = "i", ["v"] = i },
-                float f => new JsonObject { ["t"] = "f", ["v"] = f },
+                // JSON has no number for NaN or the infinities; those are written as text.
+                float f => new JsonObject { ["t"] = "f", ["v"] = float.IsFinite(f) ? f : f.ToString(CultureInfo.InvariantCulture) },
                 _ => new JsonObject { ["t"] = "s", ["v"] = (string)value },
             };
         }
