@@ -39,6 +39,8 @@ public sealed class HeadlessHost : IDisposable
     {
         Clock.Advance(seconds);
         World.RunFrame();
+        // Tests read files right after a frame: let the frame's background writes finish first.
+        World.Preferences.WaitForWrites();
     }
 
     public void Frames(int count)
