@@ -48,6 +48,7 @@ internal sealed class TweenCore
     public readonly List<SequenceEntry> Entries = new();
     public float SequenceLength;
     public float LastStart;
+    double _reached = -1;
 
     public bool IsSequence => Kind == TweenKind.Sequence;
 
@@ -120,25 +121,38 @@ internal sealed class TweenCore
         double s = end ? double.PositiveInfinity : t;
         for (int i = 0; i < Entries.Count; i++)
         {
+            float start = Entries[i].Start;
+            if (start > s) break;
+            if (start > _reached)
+            {
+                // The children already playing reach this point first, so a long frame keeps the timeline's order.
+                PlayChildren(i, start);
+                _reached = start;
+                if (Killed) return;
+            }
             SequenceEntry entry = Entries[i];
-            if (entry.Done) continue;
-            if (entry.Start > s) break;
-            if (entry.Callback is not null)
-            {
-                entry.Done = true;
-                Entries[i] = entry;
-                Run(entry.Callback, "Sequence callback");
-            }
-            else
-            {
-                TweenCore child = entry.Child!;
-                child.GoTo(s - entry.Start);
-                entry.Done = child.Completed || child.Killed;
-                Entries[i] = entry;
-            }
+            if (entry.Done || entry.Callback is null) continue;
+            entry.Done = true;
+            Entries[i] = entry;
+            Run(entry.Callback, "Sequence callback");
             if (Killed) return;
         }
-        if (end) Finish();
+        PlayChildren(Entries.Count, s);
+        if (end && !Killed) Finish();
+    }
+
+    void PlayChildren(int count, double time)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            SequenceEntry entry = Entries[i];
+            if (entry.Start > time) break;
+            if (entry.Done || entry.Child is null) continue;
+            entry.Child.GoTo(time - entry.Start);
+            entry.Done = entry.Child.Completed || entry.Child.Killed;
+            Entries[i] = entry;
+            if (Killed) return;
+        }
     }
 
     void Finish()
@@ -296,5 +310,6 @@ internal sealed class TweenCore
         Entries.Clear();
         SequenceLength = 0f;
         LastStart = 0f;
+        _reached = -1;
     }
 }
