@@ -115,7 +115,7 @@ internal sealed class AlertDialogView : Behaviour
     {
         layout.ApplyTo((RectTransform)button.Transform);
         ((Image)button.TargetGraphic!).Color = color;
-        Text text = button.GameObject.GetComponentInChildren<Text>()!;
+        Text text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         text.Content = string.IsNullOrEmpty(label) ? "Ok" : label;
         text.FontSize = 28f;
     }
