@@ -8,33 +8,60 @@ namespace Kits.NativeServices;
 /// installed; every new world starts with the desktop ones again.
 /// <code>
 /// NativeKit.Alerts.Show("Uhh Ohh !", "You don't have enough Coins.", "Ok");
-/// ScriptedNativeKit kit = NativeKit.InstallScripted(); // in a test
+/// ScriptedNativeKit kit = NativeKit.InstallScripted(); // in a test, once its world is running
 /// </code>
 /// </summary>
 public static class NativeKit
 {
+    static World? _world;
     static IAlertService? _alerts;
     static IShareService? _shareSheet;
     static IReviewService? _storeReview;
     static INotificationService? _notifications;
 
-    static NativeKit() => StaticReset.Register(static () =>
+    static NativeKit() => StaticReset.Register(Reset);
+
+    public static IAlertService Alerts
     {
-        _alerts = null;
-        _shareSheet = null;
-        _storeReview = null;
-        _notifications = null;
-    });
+        get
+        {
+            EnsureCurrentWorld();
+            return _alerts ??= new DesktopAlertService();
+        }
+    }
 
-    public static IAlertService Alerts => _alerts ??= new DesktopAlertService();
-    public static IShareService ShareSheet => _shareSheet ??= new DesktopShareService(Alerts);
-    public static IReviewService StoreReview => _storeReview ??= new DesktopReviewService();
-    public static INotificationService Notifications => _notifications ??= new DesktopNotificationService(Alerts);
+    public static IShareService ShareSheet
+    {
+        get
+        {
+            EnsureCurrentWorld();
+            return _shareSheet ??= new DesktopShareService(Alerts);
+        }
+    }
 
-    /// <summary>Replaces the services given; the others stay as they are.</summary>
+    public static IReviewService StoreReview
+    {
+        get
+        {
+            EnsureCurrentWorld();
+            return _storeReview ??= new DesktopReviewService();
+        }
+    }
+
+    public static INotificationService Notifications
+    {
+        get
+        {
+            EnsureCurrentWorld();
+            return _notifications ??= new DesktopNotificationService(Alerts);
+        }
+    }
+
+    /// <summary>Replaces the services given, for the current world; the others stay as they are.</summary>
     public static void Install(IAlertService? alerts = null, IShareService? shareSheet = null,
         IReviewService? storeReview = null, INotificationService? notifications = null)
     {
+        EnsureCurrentWorld();
         if (alerts is not null) _alerts = alerts;
         if (shareSheet is not null) _shareSheet = shareSheet;
         if (storeReview is not null) _storeReview = storeReview;
@@ -47,5 +74,23 @@ public static class NativeKit
         var kit = new ScriptedNativeKit();
         Install(kit.Alerts, kit.ShareSheet, kit.StoreReview, kit.Notifications);
         return kit;
+    }
+
+    static void Reset()
+    {
+        _world = null;
+        _alerts = null;
+        _shareSheet = null;
+        _storeReview = null;
+        _notifications = null;
+    }
+
+    /// <summary>Services belong to the world they were made for; in another world they start over.</summary>
+    static void EnsureCurrentWorld()
+    {
+        World current = World.Current;
+        if (ReferenceEquals(_world, current)) return;
+        Reset();
+        _world = current;
     }
 }

@@ -5,7 +5,10 @@ namespace Kits.Tests.NativeServices;
 public class AlertDialogTests : DesktopKitTest
 {
     readonly List<string> _journal = new();
-    readonly DesktopAlertService _alerts = (DesktopAlertService)NativeKit.Alerts;
+    readonly DesktopAlertService _alerts;
+
+    // Read once the base constructor has made the test's world current.
+    public AlertDialogTests() => _alerts = (DesktopAlertService)NativeKit.Alerts;
 
     AlertDialogView View => _alerts.View!;
 
