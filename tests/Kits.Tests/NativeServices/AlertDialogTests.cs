@@ -89,6 +89,18 @@ public class AlertDialogTests : DesktopKitTest
     }
 
     [Fact]
+    public void A_destroyed_view_comes_back_with_the_alert_it_showed()
+    {
+        _alerts.Show(Make("A"));
+        EngineObject.DestroyImmediate(View.GameObject);
+        _alerts.Show(Make("B"));
+        Host.Step();
+        Assert.Equal("A", View.Title.Content);
+        Click(View.CancelButton);
+        Assert.Equal("B", View.Title.Content);
+    }
+
+    [Fact]
     public void The_backdrop_swallows_clicks_meant_for_the_game_and_the_dialog_works_over_a_paused_game()
     {
         Canvas game = UiFactory.Canvas("Game", 0, new Vector2(1280f, 720f));

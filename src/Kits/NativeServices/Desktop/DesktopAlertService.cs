@@ -26,6 +26,12 @@ public sealed class DesktopAlertService : IAlertService
         ArgumentNullException.ThrowIfNull(alert);
         _queue.Enqueue(alert);
         if (Current is null) ShowNext();
+        else if (_view == null)
+        {
+            // Someone destroyed the view under the alert on screen: show that one again rather than wait forever.
+            _view = AlertDialogView.Create(this);
+            _view.Present(Current);
+        }
     }
 
     /// <summary>Chooses a button of the alert on screen, as a click on it would.</summary>
