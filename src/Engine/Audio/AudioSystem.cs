@@ -6,20 +6,32 @@ namespace Engine;
 /// buffer: 44100 Hz, interleaved stereo floats in [-1, 1]. Playback therefore advances with
 /// real time the same way headless and in a window. The backend drains the ring on the main
 /// thread with <see cref="Read"/>; nothing here is thread-safe.
+/// A backend keeps a 44100 Hz, 32-bit float, stereo output stream with small buffers (about
+/// 1024 to 2048 frames) and, after each frame, refills every buffer the device has finished with one
+/// <see cref="Read"/> of that buffer's size. Headless, nobody reads and the ring simply keeps
+/// its newest frames.
 /// </summary>
 public static class AudioSystem
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
-    /// <summary>Most frames the ring holds (about 93 ms); older frames are dropped when nobody reads.</summary>
+    /// <summary>Most frames the ring holds (about 0.37 s); older frames are dropped when nobody reads.</summary>
     public const int MaxBufferedFrames = SoftwareMixer.MaxBufferedFrames;
 
     /// <summary>
-    /// Frames the ring collects before <see cref="Read"/> hands out sound, at start and again
-    /// after it ran dry: a cushion against the jitter between frames and device reads (about 23 ms).
+    /// The cushion against jitter between frames and device reads (about 23 ms): at start, and
+    /// again after the ring ran dry, <see cref="Read"/> stays silent until the ring holds the
+    /// frames asked for plus this many.
     /// </summary>
     public const int PrerollFrames = SoftwareMixer.PrerollFrames;
+
+    /// <summary>
+    /// After a read, what is left beyond one more read of the same size, the cushion and this
+    /// many frames (about 93 ms) is dropped, oldest first, so a stall never leaves every later
+    /// sound late.
+    /// </summary>
+    public const int MaxLatencyFrames = SoftwareMixer.MaxLatencyFrames;
 
     /// <summary>Frames mixed and not yet read.</summary>
     public static int BufferedFrames => World.Current.HasAudio ? World.Current.Audio.BufferedFrames : 0;

@@ -38,8 +38,10 @@ internal sealed class SampleRing(int capacity)
         return count;
     }
 
-    void Drop(int count)
+    /// <summary>Forgets the oldest values.</summary>
+    public void Drop(int count)
     {
+        count = Math.Min(count, Count);
         _start = (_start + count) % _data.Length;
         Count -= count;
     }

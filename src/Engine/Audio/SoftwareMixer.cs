@@ -7,8 +7,9 @@ namespace Engine;
 /// </summary>
 internal sealed class SoftwareMixer
 {
-    public const int MaxBufferedFrames = 4096;
+    public const int MaxBufferedFrames = 16384;
     public const int PrerollFrames = 1024;
+    public const int MaxLatencyFrames = 4096;
 
     readonly TimeState _time;
     readonly List<AudioSource> _sources = new(64);
@@ -63,9 +64,18 @@ internal sealed class SoftwareMixer
         _ring.Write(block);
     }
 
+    /// <summary>Everything mixed and not yet read, past the cushion rules; tests inspect the mix with it.</summary>
+    internal float[] TakeBuffered()
+    {
+        var all = new float[_ring.Count];
+        _ring.Read(all);
+        return all;
+    }
+
     public int Read(Span<float> destination)
     {
-        if (_priming && _ring.Count < PrerollFrames * AudioSystem.Channels)
+        const int channels = AudioSystem.Channels;
+        if (_priming && _ring.Count < destination.Length + PrerollFrames * channels)
         {
             destination.Clear();
             return 0;
@@ -78,6 +88,12 @@ internal sealed class SoftwareMixer
             destination[copied..].Clear();
             _priming = true;
         }
-        return copied / AudioSystem.Channels;
+        else if (_ring.Count > destination.Length + (PrerollFrames + MaxLatencyFrames) * channels)
+        {
+            // A backlog (after a stall) would delay every later sound: keep the newest frames,
+            // enough for one more read of this size and the cushion.
+            _ring.Drop(_ring.Count - destination.Length - PrerollFrames * channels);
+        }
+        return copied / channels;
     }
 }

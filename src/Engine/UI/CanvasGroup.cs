@@ -5,7 +5,7 @@ namespace Engine;
 /// that is not interactable or does not block the pointer wins over its children, up to a
 /// group that ignores its parents. A disabled group has no effect.
 /// </summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IAnimatedAlpha
 {
     float _alpha = 1f;
 

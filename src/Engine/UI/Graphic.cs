@@ -4,7 +4,7 @@ namespace Engine;
 /// Something a canvas draws: a colour, whether the pointer can hit it, and how it paints.
 /// Graphics draw in hierarchy order (later siblings on top) and are hit in the reverse order.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IAnimatedColor
 {
     public Color Color { get; set; } = Color.White;
 

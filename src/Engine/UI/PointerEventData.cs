@@ -32,6 +32,9 @@ public sealed class PointerEventData
     /// <summary>The UI object under the pointer this frame, or null.</summary>
     public GameObject? CurrentObject { get; set; }
 
+    /// <summary>On at every press; a potential-drag handler may turn it off to drag from the first pixel.</summary>
+    public bool UseDragThreshold { get; set; } = true;
+
     /// <summary>The pointer moved past the drag threshold since it went down.</summary>
     public bool IsDragging { get; set; }
 

@@ -15,6 +15,9 @@ public interface IPointerClickHandler { void OnPointerClick(PointerEventData eve
 public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData eventData); }
 public interface IPointerExitHandler { void OnPointerExit(PointerEventData eventData); }
 
+/// <summary>Sent on press to the object that would be dragged; it may turn the threshold off (sliders follow at once).</summary>
+public interface IInitializePotentialDragHandler { void OnInitializePotentialDrag(PointerEventData eventData); }
+
 /// <summary>Sent once the pointer moved past the drag threshold while down.</summary>
 public interface IBeginDragHandler { void OnBeginDrag(PointerEventData eventData); }
 

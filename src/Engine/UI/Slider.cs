@@ -9,7 +9,7 @@ public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom
 /// or dragging; the fill rectangle's anchors and the handle's anchors follow the value. A press on
 /// the handle keeps the grab offset, so the handle does not jump under the finger.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler
+public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
     float _minValue;
     float _maxValue = 1f;
@@ -84,6 +84,9 @@ public sealed class Slider : Selectable, IDragHandler
         }
         MoveTo(eventData.Position);
     }
+
+    /// <summary>A slider follows the pointer from the first pixel.</summary>
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
     public void OnDrag(PointerEventData eventData)
     {

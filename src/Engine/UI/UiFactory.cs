@@ -121,7 +121,8 @@ public static class UiFactory
             UiLayout.At(new Vector2(0f, 0.5f), new Vector2(box, box)), style.CornerRadius * 0.5f);
         Engine.Image check = Panel(background, "Checkmark", style.AccentColor, UiLayout.Fill(6f, 6f, 6f, 6f), style.CornerRadius * 0.35f);
         check.RaycastTarget = false;
-        Label(go.Transform, label, style.FontSize, style.TextColor, TextAnchor.MiddleLeft, UiLayout.Fill(box + 12f));
+        // The label takes the pointer too, so the whole row toggles.
+        Label(go.Transform, label, style.FontSize, style.TextColor, TextAnchor.MiddleLeft, UiLayout.Fill(box + 12f)).RaycastTarget = true;
 
         Engine.Toggle toggle = go.AddComponent<Engine.Toggle>();
         toggle.TargetGraphic = background;

@@ -122,7 +122,9 @@ internal sealed class UiPointerInput
         d.IsDragging = false;
         d.RawPressedObject = hit;
         d.PressedObject = null;
+        d.UseDragThreshold = true;
         d.DraggedObject = UiEvents.FindHandler<IDragHandler>(hit);
+        UiEvents.Execute(d.DraggedObject, d, UiEvents.InitializePotentialDrag);
         p.Down = true;
         _ui.OnPress(hit);
         GameObject? pressed = UiEvents.ExecuteHierarchy(hit, d, UiEvents.Down);
@@ -136,7 +138,7 @@ internal sealed class UiPointerInput
         if (dragged == null) return;
         if (!d.IsDragging)
         {
-            float threshold = _ui.DragThreshold;
+            float threshold = d.UseDragThreshold ? _ui.DragThreshold : 0f;
             if ((d.Position - d.PressPosition).LengthSquared() < threshold * threshold) return;
             d.IsDragging = true;
             UiEvents.Execute(dragged, d, UiEvents.BeginDrag);

@@ -29,11 +29,9 @@ public abstract class AudioTest : EngineTest
     /// <summary>Drops what was mixed so far, runs one frame of <paramref name="seconds"/> and returns its interleaved stereo output.</summary>
     protected float[] Capture(double seconds = 0.05)
     {
-        Drain();
+        Host.World.Audio.TakeBuffered();
         Host.Step(seconds);
-        var output = new float[AudioSystem.BufferedFrames * AudioSystem.Channels];
-        AudioSystem.Read(output);
-        return output;
+        return Host.World.Audio.TakeBuffered();
     }
 
     /// <summary>The output of a frame after one settling frame, so gain ramps from earlier changes are done.</summary>
@@ -41,12 +39,6 @@ public abstract class AudioTest : EngineTest
     {
         Capture();
         return Capture();
-    }
-
-    protected static void Drain()
-    {
-        int frames = AudioSystem.BufferedFrames;
-        if (frames > 0) AudioSystem.Read(new float[frames * AudioSystem.Channels]);
     }
 
     protected static void AssertLevel(float expected, float[] output, float tolerance = 1e-4f)

@@ -67,6 +67,15 @@ public class SynthesisTests
     }
 
     [Fact]
+    public void Modulated_tone_keeps_its_phase_through_any_frequency_path()
+    {
+        // A wail between 600 and 1200 Hz: each step is no larger than the top frequency allows.
+        float[] wail = Synth.Modulated(Waveform.Sine, t => 900f + 300f * MathF.Sin(2f * MathF.PI * t), 1f, Envelope.Flat);
+        Assert.True(MaxStep(wail) <= 2f * MathF.PI * 1200f / 44100f * 1.01f);
+        Assert.InRange(RisingCrossings(wail), 895, 905);
+    }
+
+    [Fact]
     public void Loop_seam_is_as_smooth_as_the_sound_itself()
     {
         // 100.25 cycles: played end to end as it is, the sine would jump from its crest to 0.

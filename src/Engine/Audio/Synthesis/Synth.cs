@@ -26,21 +26,31 @@ public static class Synth
         int sampleRate = AudioSystem.SampleRate)
         => Sweep(wave, frequency, frequency, seconds, envelope, amplitude, SweepCurve.Linear, sampleRate);
 
-    /// <summary>A tone gliding from one frequency to another over its length (phase stays continuous).</summary>
+    /// <summary>A tone gliding from one frequency to another over its length.</summary>
     public static float[] Sweep(Waveform wave, float fromHz, float toHz, float seconds, Envelope envelope, float amplitude = 1f,
         SweepCurve curve = SweepCurve.Exponential, int sampleRate = AudioSystem.SampleRate)
     {
-        var samples = new float[SampleCount(seconds, sampleRate)];
         bool exponential = curve == SweepCurve.Exponential && fromHz > 0f && toHz > 0f && fromHz != toHz;
-        double ratio = exponential ? toHz / (double)fromHz : 1.0;
+        float ratio = exponential ? toHz / fromHz : 1f;
+        float span = seconds > 0f ? seconds : 1f;
+        return Modulated(wave, t => exponential ? fromHz * MathF.Pow(ratio, t / span) : fromHz + (toHz - fromHz) * (t / span),
+            seconds, envelope, amplitude, sampleRate);
+    }
+
+    /// <summary>
+    /// A tone whose frequency follows <paramref name="frequencyAt"/> (Hz at a time in seconds)
+    /// with a continuous phase, so any glide, wail or vibrato is free of clicks.
+    /// </summary>
+    public static float[] Modulated(Waveform wave, Func<float, float> frequencyAt, float seconds, Envelope envelope, float amplitude = 1f,
+        int sampleRate = AudioSystem.SampleRate)
+    {
+        var samples = new float[SampleCount(seconds, sampleRate)];
         double phase = 0;
         for (int i = 0; i < samples.Length; i++)
         {
             float t = i / (float)sampleRate;
-            double progress = seconds > 0f ? t / (double)seconds : 0;
-            double hz = exponential ? fromHz * Math.Pow(ratio, progress) : fromHz + (toHz - fromHz) * progress;
             samples[i] = Oscillator.Sample(wave, phase) * envelope.Gain(t, seconds) * amplitude;
-            phase += hz / sampleRate;
+            phase += frequencyAt(t) / (double)sampleRate;
         }
         return samples;
     }

@@ -1,0 +1,105 @@
+namespace Engine.Tests.UI;
+
+/// <summary>
+/// Base for UI tests: a fresh headless world on a 1280 x 720 screen, a canvas whose units are
+/// screen pixels, and helpers that drive the mouse or touches for one frame each.
+/// </summary>
+public abstract class UiTest : IDisposable
+{
+    protected const int ScreenWidth = 1280;
+    protected const int ScreenHeight = 720;
+
+    readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "engine-ui-test-" + Guid.NewGuid().ToString("N"));
+    protected readonly HeadlessHost Host;
+    protected readonly LogCapture Logs = Log.Capture();
+
+    protected UiTest(bool touchMode = false)
+    {
+        Host = new HeadlessHost(new EngineOptions
+        {
+            DataDirectory = _dataDirectory,
+            TouchMode = touchMode,
+            ScreenWidth = ScreenWidth,
+            ScreenHeight = ScreenHeight,
+        });
+    }
+
+    protected InputFrame Frame => Host.World.Input.Frame;
+
+    /// <summary>A canvas whose units are screen pixels.</summary>
+    protected static Canvas PixelCanvas(int sortOrder = 0, string name = "Canvas")
+        => UiFactory.Canvas(name, sortOrder, new Vector2(ScreenWidth, ScreenHeight));
+
+    /// <summary>An image with its lower-left corner at (x, y) in the parent, sized w x h.</summary>
+    protected static Image Box(Component parent, string name, float x, float y, float w, float h)
+        => UiFactory.Image(parent, name, null, UiLayout.At(Vector2.Zero, new Vector2(w, h), new Vector2(x, y)), Color.White, false);
+
+    protected void MouseMove(float x, float y)
+    {
+        Frame.MousePosition = new Vector2(x, y);
+        Host.Step();
+    }
+
+    protected void MouseDown(float x, float y)
+    {
+        Frame.MousePosition = new Vector2(x, y);
+        Frame.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+    }
+
+    protected void MouseUp(float x, float y)
+    {
+        Frame.MousePosition = new Vector2(x, y);
+        Frame.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+    }
+
+    protected void Click(float x, float y)
+    {
+        MouseDown(x, y);
+        MouseUp(x, y);
+    }
+
+    /// <summary>One frame with these touches.</summary>
+    protected void Touches(params (int Finger, TouchPhase Phase, float X, float Y)[] touches)
+    {
+        foreach (var t in touches) Frame.SetTouch(new Touch(t.Finger, new Vector2(t.X, t.Y), Vector2.Zero, t.Phase));
+        Host.Step();
+    }
+
+    public virtual void Dispose()
+    {
+        Logs.Dispose();
+        Host.Dispose();
+        try { Directory.Delete(_dataDirectory, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
+
+/// <summary>A painter that writes down what it was asked to draw.</summary>
+public sealed class RecordingPainter : IUiPainter
+{
+    public sealed record Call(string Kind, Rect Rect, Color Color, string Text = "", float Size = 0f, Rect Source = default);
+
+    public readonly List<Call> Calls = new();
+
+    public void FillRect(Rect rect, Color color) => Calls.Add(new Call("fill", rect, color));
+    public void FillRoundedRect(Rect rect, float radius, Color color) => Calls.Add(new Call("round", rect, color, Size: radius));
+    public void DrawRectOutline(Rect rect, float thickness, Color color) => Calls.Add(new Call("outline", rect, color, Size: thickness));
+    public void DrawTexture(Texture2D texture, Rect source, Rect destination, Color tint) => Calls.Add(new Call("texture", destination, tint, texture.Name, Source: source));
+
+    public void DrawText(string text, Font? font, float size, Vector2 position, Color color)
+        => Calls.Add(new Call("text", new Rect(position.X, position.Y, 0f, 0f), color, text, size));
+
+    public Vector2 MeasureText(string text, Font? font, float size) => ApproximateTextMetrics.Measure(text, size);
+    public void PushClip(Rect rect) => Calls.Add(new Call("push", rect, default));
+    public void PopClip() => Calls.Add(new Call("pop", default, default));
+
+    public static List<Call> Paint()
+    {
+        var painter = new RecordingPainter();
+        UiSystem.Paint(painter);
+        return painter.Calls;
+    }
+}
