@@ -16,5 +16,7 @@ public static partial class ContentCatalog
         if (_registered) return;
         _registered = true;
         RegisterSettings();
+        RegisterAudio();
+        RegisterFramework();
     }
 }
