@@ -16,7 +16,10 @@ public static partial class ContentCatalog
         if (_registered) return;
         _registered = true;
         RegisterSettings();
+        GameFonts.Register();
         RegisterAudio();
         RegisterFramework();
+        // The first scene registered is the one the app starts in.
+        DemoScene.Register();
     }
 }
