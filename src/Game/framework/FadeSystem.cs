@@ -1,5 +1,5 @@
-using System.Collections;
 using Engine;
+using Kits.Tweening;
 using TamberGames.Shared;
 using static TamberGames.Shared.SharedUtils;
 
@@ -25,7 +25,6 @@ public sealed class FadeSystem : SingletonPersistent<FadeSystem>
     /// <summary>The duration given to the last <see cref="LoadSceneAdditive"/>; nothing reads it.</summary>
     public float LoadDuration { get; set; }
 
-    Coroutine? _fade;
     Action<Scene, LoadSceneMode>? _onLoaded;
 
     Action<Scene, LoadSceneMode> LoadedHandler => _onLoaded ??= OnLoadSceneCompleted;
@@ -117,24 +116,11 @@ public sealed class FadeSystem : SingletonPersistent<FadeSystem>
         FadeTo(1f, whenDark);
     }
 
-    /// <summary>Tweens the alpha over <see cref="fadeSpeed"/> seconds of real time; a fade still running is dropped.</summary>
+    /// <summary>Tweens the alpha over <see cref="fadeSpeed"/> seconds of real time; a fade still running is dropped with its callback.</summary>
     void FadeTo(float alpha, Action onComplete)
     {
-        if (_fade is not null) StopCoroutine(_fade);
-        _fade = StartCoroutine(Fade(fadeCanvasGroup!, alpha, fadeSpeed, onComplete));
-    }
-
-    static IEnumerator Fade(CanvasGroup group, float to, float seconds, Action onComplete)
-    {
-        float from = group.Alpha;
-        for (float t = 0f; t < seconds;)
-        {
-            yield return null;
-            if (group == null) yield break;
-            t += Time.UnscaledDeltaTime;
-            group.Alpha = from + (to - from) * MathF.Min(1f, t / seconds);
-        }
-        group.Alpha = to;
-        onComplete();
+        CanvasGroup group = fadeCanvasGroup!;
+        Tween.Kill(group);
+        Tween.Fade(group, alpha, fadeSpeed).SetUnscaled().OnComplete(onComplete);
     }
 }
