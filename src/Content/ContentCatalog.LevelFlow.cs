@@ -6,5 +6,6 @@ public static partial class ContentCatalog
     public static void RegisterLevelFlow()
     {
         LevelSelectionScene.Register();
+        PlayerSelectionScene.Register();
     }
 }

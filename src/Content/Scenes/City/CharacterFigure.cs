@@ -14,7 +14,7 @@ internal static class CharacterFigure
     public static readonly Look Officer = new(new Color(0.55f, 0.70f, 0.90f), CityPalette.PoliceNavy, new Color(0.87f, 0.68f, 0.52f),
         new Color(0.20f, 0.13f, 0.08f), CityPalette.PoliceNavy, new Color(0.95f, 0.75f, 0.25f));
 
-    public static readonly Look Sergeant = new(CityPalette.PoliceNavy, new Color(0.06f, 0.08f, 0.16f), new Color(0.55f, 0.38f, 0.26f),
+    public static readonly Look Sergeant = new(new Color(0.90f, 0.91f, 0.94f), CityPalette.PoliceNavy, new Color(0.55f, 0.38f, 0.26f),
         new Color(0.08f, 0.06f, 0.05f), new Color(0.05f, 0.07f, 0.15f), new Color(0.98f, 0.82f, 0.30f));
 
     public static readonly Look Detective = new(new Color(0.62f, 0.50f, 0.34f), new Color(0.22f, 0.22f, 0.25f), new Color(0.93f, 0.76f, 0.62f),
