@@ -43,9 +43,10 @@ public sealed partial class Plexa
 
     void DeregisterNetwork(IAdNetwork network) => adNetworks?.Remove(network);
 
-    void RegisterInitializedNetwork(IAdNetwork network)
+    internal void RegisterInitializedNetwork(IAdNetwork network)
     {
-        if (initializedNetworks is not null && !initializedNetworks.Contains(network)) initializedNetworks.Add(network);
+        initializedNetworks ??= new List<IAdNetwork>();
+        if (!initializedNetworks.Contains(network)) initializedNetworks.Add(network);
         failedNetworks?.Remove(network);
     }
 

@@ -33,7 +33,7 @@ public sealed partial class Plexa
         StartCoroutine(RequestAdFromNetwork(adType, network, 1f, null));
     }
 
-    IEnumerator RequestAdFromNetwork(AdType adType, IAdNetwork network, float delay, Action<bool>? onComplete)
+    internal IEnumerator RequestAdFromNetwork(AdType adType, IAdNetwork network, float delay, Action<bool>? onComplete)
     {
         yield return WaitForEndOfFrame.Instance;
 

@@ -1,0 +1,12 @@
+using Content.Mediation;
+
+namespace Content;
+
+public static partial class ContentCatalog
+{
+    /// <summary>The mediation's loader overlay (landscape and portrait).</summary>
+    public static void RegisterMediation()
+    {
+        AdLoaderOverlay.Register();
+    }
+}
