@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Engine.Bench;
 
+// The allocation figure is measured in this process first; "--allocation" stops there.
+Console.WriteLine($"Allocated per steady frame: {SteadyFrameAllocation.Measure():0.##} bytes (mean of {SteadyFrameAllocation.Frames} frames after warm-up)");
+if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

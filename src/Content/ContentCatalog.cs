@@ -16,6 +16,9 @@ public static partial class ContentCatalog
         if (_registered) return;
         _registered = true;
         RegisterSettings();
+        GameFonts.Register();
+        // The first scene registered is the one the app starts in.
+        DemoScene.Register();
         RegisterMediation();
     }
 }
