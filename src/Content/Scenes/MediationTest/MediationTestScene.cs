@@ -26,6 +26,10 @@ public static class MediationTestScene
 
     static void Build()
     {
+        // The facade is there before the panel starts it, as in the game, so its start hook
+        // (overlay, remote configuration, listeners) has run by then. A reload keeps the first one.
+        new GameObject("Plexa").AddComponent<Plexa>();
+
         var host = new GameObject("PX_Demo");
         PX_Demo demo = host.AddComponent<PX_Demo>();
         demo.ProjectId = QDLSettings.GetProjectID();
