@@ -62,6 +62,12 @@ public abstract class FacadeTest : GameTest
         Host.Step(); // raised in the next one
     }
 
+    /// <summary>The ad SDK's app-state notification, as the platform raises it.</summary>
+    protected static void RaiseAppState(Kits.AdMob.AppState state)
+        => typeof(Kits.AdMob.AppStateEventNotifier)
+            .GetMethod("Raise", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .Invoke(null, [state]);
+
     protected IEnumerable<string?> MessagesOf(AdEventType eventType)
         => AdEvents.Where(e => e.Event == eventType).Select(e => e.Message);
 }
