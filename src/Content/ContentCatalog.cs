@@ -17,6 +17,8 @@ public static partial class ContentCatalog
         _registered = true;
         RegisterSettings();
         GameFonts.Register();
+        RegisterAudio();
+        RegisterFramework();
         // The first scene registered is the one the app starts in.
         DemoScene.Register();
         RegisterMediation();
