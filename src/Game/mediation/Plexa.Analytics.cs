@@ -1,3 +1,6 @@
+using Kits.AdMob;
+using Kits.LevelPlay;
+
 /// <summary>
 /// Thin forwarders to the analytics hook, which exists from the analytics step on; before it
 /// nothing is sent. Names are lower-cased where the hook expects it; a missing name is not sent.
@@ -94,4 +97,10 @@ public sealed partial class Plexa
 
     /// <summary>Attribution hook the LevelPlay adapter calls after its start; no attribution service in this build.</summary>
     public void StartLevelPlayIRLDTenjin() { }
+
+    /// <summary>Each LevelPlay impression; no attribution or revenue service takes it in this build.</summary>
+    public void LevelPlayImpressionDataEvent(LevelPlayImpressionData impressionData) { }
+
+    /// <summary>Each AdMob paid event; no attribution or revenue service takes it in this build.</summary>
+    public void AdMobImpressionDataEvent(AdValue adValue, ResponseInfo responseInfo, string adType, string adunit) { }
 }

@@ -64,9 +64,7 @@ public abstract class FacadeTest : GameTest
 
     /// <summary>The ad SDK's app-state notification, as the platform raises it.</summary>
     protected static void RaiseAppState(Kits.AdMob.AppState state)
-        => typeof(Kits.AdMob.AppStateEventNotifier)
-            .GetMethod("Raise", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
-            .Invoke(null, [state]);
+        => (Kits.AdMob.MobileAds.Scripted ?? Kits.AdMob.MobileAds.UseScripted()).RaiseAppState(state);
 
     protected IEnumerable<string?> MessagesOf(AdEventType eventType)
         => AdEvents.Where(e => e.Event == eventType).Select(e => e.Message);
