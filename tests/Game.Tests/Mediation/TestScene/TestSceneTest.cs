@@ -8,8 +8,17 @@ public abstract class TestSceneTest : GameTest
 {
     protected readonly PX_Demo Demo;
 
+    /// <summary>No dialog, no window: consent settles at once without consent rules unless a test plans otherwise.</summary>
+    protected readonly Kits.Consent.ScriptedConsent Consent;
+
     protected TestSceneTest()
     {
+        // Installed once the world exists: a new world resets the kits.
+        Consent = Kits.Consent.ConsentPlatform.UseScripted();
+        Consent.GdprApplies = false;
+        Kits.AdMob.MobileAds.UseScripted();
+        Kits.LevelPlay.LevelPlay.UseScripted();
+        Kits.GameAnalytics.GameAnalyticsSdk.UseScripted();
         QDLSettings.Instance.EnableAdvertisements = true;
         Host.LoadFirstScene(global::Content.MediationTestScene.Name);
         Host.Step();
@@ -36,7 +45,7 @@ public abstract class TestSceneTest : GameTest
     {
         Demo.ServiceHost = serviceHost;
         Demo.InitializeButton!.OnClick.Invoke();
-        WaitUntil(() => Logs.Contains("[PLEXA] Initializing CMP") || Logs.Contains("Initializing CMP"), "the mediation start");
+        WaitUntil(() => Logs.Contains("[PLEXA] Initializing CMP"), "the mediation start");
         Host.Step();
     }
 
