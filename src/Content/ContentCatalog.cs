@@ -17,7 +17,12 @@ public static partial class ContentCatalog
         _registered = true;
         RegisterSettings();
         GameFonts.Register();
+        RegisterSpotlightTemplates();
         // The first scene registered is the one the app starts in.
         DemoScene.Register();
+        SpotlightPreviewScene.Register();
     }
+
+    /// <summary>The cross-promotion spotlight's view, landscape and portrait.</summary>
+    public static void RegisterSpotlightTemplates() => SpotlightAdTemplate.Register();
 }

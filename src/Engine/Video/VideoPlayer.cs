@@ -31,7 +31,7 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>A local file path or an http or https address; read when <see cref="Play"/> is called.</summary>
     public string? Url { get; set; }
 
-    /// <summary>Draws the video; it shows its own colour until the first frame is there.</summary>
+    /// <summary>Draws the video; the player keeps it switched off while it has no frame to show.</summary>
     public RawImage? TargetImage { get; set; }
 
     /// <summary>Shown in place of a video that cannot be played; hidden again when the player stops.</summary>
@@ -76,7 +76,7 @@ public sealed class VideoPlayer : Behaviour
         _endsReported = 0;
         _sessionLoops = IsLooping;
         // The last video's picture must not stand under the next one's title.
-        if (TargetImage != null && ReferenceEquals(TargetImage!.Texture, _texture)) TargetImage.Texture = null;
+        HideImage();
 
         if (!VideoSource.TryCreate(Url, out VideoSource source, out string problem))
         {
@@ -109,7 +109,7 @@ public sealed class VideoPlayer : Behaviour
     public void ReleaseTexture()
     {
         if (_texture is null) return;
-        if (TargetImage != null && ReferenceEquals(TargetImage!.Texture, _texture)) TargetImage.Texture = null;
+        HideImage();
         _texture = null;
     }
 
@@ -164,7 +164,19 @@ public sealed class VideoPlayer : Behaviour
         _lastFrameIndex = index;
         FramesShown++;
         _mode = Mode.Playing;
-        if (TargetImage != null && !ReferenceEquals(TargetImage!.Texture, _texture)) TargetImage.Texture = _texture;
+        if (TargetImage != null && !ReferenceEquals(TargetImage!.Texture, _texture))
+        {
+            TargetImage.Texture = _texture;
+            TargetImage.Enabled = true;
+        }
+    }
+
+    /// <summary>A raw image without a texture would fill with its colour; it stays off until a frame comes.</summary>
+    void HideImage()
+    {
+        if (TargetImage == null) return;
+        TargetImage.Texture = null;
+        TargetImage.Enabled = false;
     }
 
     void StartFallback()

@@ -18,6 +18,7 @@ public class VideoPlaybackTests : VideoTest
 
         Texture2D texture = Assert.IsType<Texture2D>(Player.Texture);
         Assert.Same(texture, Screen.Texture);
+        Assert.True(Screen.Enabled);
         Assert.Equal((32, 24), (texture.Width, texture.Height));
         Color middle = texture.GetPixel(16, 12);
         Assert.True(middle.R > 0.9f && middle.G < 0.1f && middle.B < 0.1f, $"expected red, got {middle}");
@@ -72,7 +73,7 @@ public class VideoPlaybackTests : VideoTest
     }
 
     [Fact]
-    public void Playing_again_drops_the_old_picture_until_the_new_video_has_a_frame()
+    public void Playing_again_hides_the_old_picture_until_the_new_video_has_a_frame()
     {
         Player.Url = MakeClip("first.mp4", "red", seconds: 0.2);
         Player.Play();
@@ -82,8 +83,10 @@ public class VideoPlaybackTests : VideoTest
         Player.Url = MakeClip("second.mp4", "blue", seconds: 0.2);
         Player.Play();
         Assert.Null(Screen.Texture);
+        Assert.False(Screen.Enabled); // no colour fill in place of the picture
         WaitUntil(() => Player.FramesShown > 0, "the second clip's first frame");
 
+        Assert.True(Screen.Enabled);
         Color middle = Screen.Texture!.GetPixel(16, 12);
         Assert.True(middle.B > 0.9f && middle.R < 0.1f, $"expected blue, got {middle}");
     }
