@@ -50,6 +50,7 @@ public class VideoPlaybackTests : VideoTest
     [InlineData("stop")]
     [InlineData("deactivate")]
     [InlineData("destroy")]
+    [InlineData("quit")]
     public void Stopping_the_player_kills_its_decoder_and_raises_no_end(string how)
     {
         Player.Url = MakeClip("long.mp4", "green", rate: 10, seconds: 20);
@@ -62,12 +63,18 @@ public class VideoPlaybackTests : VideoTest
         {
             case "stop": Player.Stop(); break;
             case "deactivate": Player.GameObject.SetActive(false); break;
-            case "destroy": EngineObject.Destroy(Player.GameObject); break;
+            case "destroy": EngineObject.Destroy(Player.GameObject); Host.Step(); break;
+            case "quit": Host.World.Shutdown(); break;
         }
-        Host.Step();
 
-        WaitUntil(() => ProcessIsGone(pid), "the end of the decoder process", maxSeconds: 5);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!ProcessIsGone(pid))
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 5, "the decoder process is still running");
+            Thread.Sleep(5);
+        }
         Assert.False(Player.IsPlaying);
+        if (how == "quit") return;
         Host.Run(1);
         Assert.Empty(Ends);
     }
