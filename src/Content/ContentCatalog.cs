@@ -16,5 +16,6 @@ public static partial class ContentCatalog
         if (_registered) return;
         _registered = true;
         RegisterSettings();
+        RegisterKits();
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class PX_LevelPlay : Behaviour, IAdNetwork
         LevelPlay.OnImpressionDataReady += _impressionHandler;
         // The facade's attribution hook (StartLevelPlayIRLDTenjin) has no effect in this build.
         if (PXSettings.TestMode && PXSettings.TestSuite) LevelPlay.LaunchTestSuite();
-        attempt.OnComplete(true, PXSettings.Logs ? $"[{Network}] Initialization successful using app key: {attempt.AppKey}." : "");
+        attempt.OnComplete(true, PXSettings.Logs ? $"[{Network}] Initialization successful using app key: {MaskedKey(attempt.AppKey)}." : "");
     }
 
     void OnInitFailed(InitAttempt attempt, LevelPlayInitError error)
@@ -94,9 +94,12 @@ public sealed partial class PX_LevelPlay : Behaviour, IAdNetwork
         if (ReferenceEquals(_attempt, attempt)) _attempt = null;
         _isInitialized = false;
         attempt.OnComplete(false, PXSettings.Logs
-            ? $"[{Network}] Initialization failed using app key: {attempt.AppKey} - {error.ErrorMessage} ({error.ErrorCode})"
+            ? $"[{Network}] Initialization failed using app key: {MaskedKey(attempt.AppKey)} - {error.ErrorMessage} ({error.ErrorCode})"
             : "");
     }
+
+    /// <summary>The app key is a secret: messages show only its last four characters.</summary>
+    static string MaskedKey(string key) => key.Length <= 4 ? "****" : "****" + key[^4..];
 
     void SetConsentAndAgeMetadata()
     {
