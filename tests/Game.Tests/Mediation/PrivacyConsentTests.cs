@@ -138,6 +138,6 @@ public class PrivacyConsentTests : GameTest
         var next = new GameObject("Plexa 2").AddComponent<PX_LevelPlay>();
         sdk.ClearCalls();
         next.Initialize((_, _) => { });
-        Assert.Equal(new Kits.Common.ScriptedCall("SetConsent", "true"), sdk.CallsOf("SetConsent").Single());
+        Assert.Equal(new ScriptedCall("SetConsent", "true"), sdk.CallsOf("SetConsent").Single());
     }
 }
