@@ -17,5 +17,7 @@ public static partial class ContentCatalog
         _registered = true;
         RegisterSettings();
         RegisterKits();
+        // Last, so that the kits' preview is never the scene a run starts in by default.
+        AdKitPreview.Register();
     }
 }
