@@ -1,10 +1,83 @@
+using Content;
+using Engine;
+using Engine.Desktop;
+
 namespace App;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Patrol Duty: the desktop shell is being built.");
-        return 0;
+        AppOptions? options = AppOptions.Parse(args, out string error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"{error}. Try --help.");
+            return ExitCodes.BadArguments;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return ExitCodes.Ok;
+        }
+
+        var engine = new EngineOptions { IsEditor = options.Dev, TouchMode = options.Touch };
+        if (options.DataDirectory is { } dir) engine = engine with { DataDirectory = dir };
+
+        using var logging = new AppLogging(engine.DataDirectory);
+        try
+        {
+            Log.Info($"{engine.ProductName} {engine.Version}; data folder {engine.DataDirectory}");
+            if (!options.Headless && !DisplayCheck.HasDisplay())
+            {
+                Log.Error(DisplayCheck.NoDisplayMessage);
+                return ExitCodes.NoWindow;
+            }
+
+            ContentCatalog.RegisterAll();
+            string? scene = ChooseScene(options.Scene);
+            if (scene is null) return ExitCodes.Failed;
+
+            InputScript? script = null;
+            if (options.InputScript is { } scriptPath)
+            {
+                try
+                {
+                    script = InputScript.Load(scriptPath);
+                    Log.Info($"Input script {scriptPath}: {script.Count} events.");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+                {
+                    Log.Error($"Input script '{scriptPath}' could not be used: {e.Message}");
+                    return ExitCodes.BadArguments;
+                }
+            }
+
+            var limit = new RunLimit(options.Frames, options.Seconds);
+            var screenshots = new ScreenshotPlan(options.Screenshots);
+            using var stop = new StopSignal();
+            return options.Headless
+                ? HeadlessRun.Run(engine, scene, script, limit, screenshots, stop)
+                : WindowedRun.Run(engine, scene, script, limit, screenshots, stop);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The game stopped on an unexpected error");
+            return ExitCodes.Failed;
+        }
+    }
+
+    /// <summary>The asked-for scene when it exists, else the first registered one.</summary>
+    static string? ChooseScene(string? asked)
+    {
+        IReadOnlyList<string> names = SceneRegistry.Names;
+        if (names.Count == 0)
+        {
+            Log.Error("No scenes are registered; nothing to run.");
+            return null;
+        }
+        if (asked is null) return names[0];
+        if (SceneRegistry.Contains(asked)) return asked;
+        Log.Error($"Scene '{asked}' is not registered; starting in '{names[0]}'. Scenes: {string.Join(", ", names)}.");
+        return names[0];
     }
 }

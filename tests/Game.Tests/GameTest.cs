@@ -5,10 +5,23 @@ namespace Game.Tests;
 /// <summary>Base for tests: a fresh headless world per test with the shipped content registered.</summary>
 public abstract class GameTest : IDisposable
 {
-    protected readonly HeadlessHost Host = new();
+    protected readonly HeadlessHost Host;
     protected readonly LogCapture Logs = Log.Capture();
+    readonly string? _dataDirectory;
 
-    protected GameTest() => ContentCatalog.RegisterAll();
+    protected GameTest()
+    {
+        Host = new HeadlessHost();
+        ContentCatalog.RegisterAll();
+    }
+
+    /// <summary>A world with its own identity (version, product name) over a fresh data folder of its own.</summary>
+    protected GameTest(EngineOptions options)
+    {
+        _dataDirectory = Path.Combine(Path.GetTempPath(), "game-test-" + Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(options with { DataDirectory = _dataDirectory });
+        ContentCatalog.RegisterAll();
+    }
 
     /// <summary>Replaces a shipped resource for this test; null stands for a build without it.</summary>
     protected static void UseResource<T>(string path, T? asset) where T : class
@@ -24,5 +37,10 @@ public abstract class GameTest : IDisposable
         ContentCatalog.RegisterSettings();
         Logs.Dispose();
         Host.Dispose();
+        if (_dataDirectory is not null && Directory.Exists(_dataDirectory))
+        {
+            try { Directory.Delete(_dataDirectory, recursive: true); }
+            catch (IOException) { }
+        }
     }
 }

@@ -39,6 +39,8 @@ public sealed class HeadlessHost : IDisposable
     {
         Clock.Advance(seconds);
         World.RunFrame();
+        // Tests read files right after a frame: let the frame's background writes finish first.
+        World.Preferences.WaitForWrites();
     }
 
     public void Frames(int count)
@@ -49,8 +51,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames until this much real time has passed.</summary>
     public void Run(double seconds)
     {
-        double end = Clock.Now + seconds - 1e-9;
-        while (Clock.Now < end) Step(Math.Min(FrameTime, Math.Max(end - Clock.Now, 1e-6)));
+        double end = Clock.Now + seconds;
+        while (Clock.Now < end - 1e-9)
+        {
+            // The last step goes to the end itself, so sums of frame times cannot fall short of it.
+            double remaining = end - Clock.Now;
+            Step(remaining < FrameTime + 1e-9 ? remaining : FrameTime);
+        }
     }
 
     /// <summary>Runs frames until the condition holds; false if it did not within the time.</summary>

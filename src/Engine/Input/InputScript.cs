@@ -40,7 +40,10 @@ public sealed class InputScript
             try { script.ParseLine(line); }
             catch (FormatException e) { throw new FormatException($"input script line {lineNo}: {e.Message} ('{line}')"); }
         }
-        script._steps.Sort((a, b) => a.Time.CompareTo(b.Time));
+        // A stable order: events given for the same moment keep the order of their lines.
+        List<Step> ordered = script._steps.OrderBy(step => step.Time).ToList();
+        script._steps.Clear();
+        script._steps.AddRange(ordered);
         return script;
     }
 
@@ -130,16 +133,18 @@ public sealed class InputScript
     /// <summary>Feeds the script into the current world's input at every frame.</summary>
     public void Attach(World world)
     {
-        // The script releases what it pressed: clear its keys from the frame first, then apply.
+        // The script releases what it pressed. The release comes after this frame's events, so an
+        // "up" due now lets go at once; held input persists in the frame, and a source that does
+        // not rewrite it every frame (the headless backend) would otherwise keep it pressed.
         var previouslyHeld = new HashSet<Key>();
         var previousButtons = new bool[MouseButton.Count];
         world.InputSources.Add(frame =>
         {
+            Apply(frame, world.Time.Clock.Now - world.Time.StartReal, world.Application.ScreenHeight);
             foreach (Key k in previouslyHeld)
                 if (!_held.Contains(k)) frame.SetKey(k, false);
             for (int b = 0; b < previousButtons.Length; b++)
                 if (previousButtons[b] && !_buttons[b]) frame.SetMouseButton(b, false);
-            Apply(frame, world.Time.Clock.Now - world.Time.StartReal, world.Application.ScreenHeight);
             previouslyHeld.Clear();
             previouslyHeld.UnionWith(_held);
             Array.Copy(_buttons, previousButtons, _buttons.Length);

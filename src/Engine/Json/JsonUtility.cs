@@ -36,6 +36,21 @@ public static class JsonUtility
             if (info.Properties[i].AttributeProvider is not FieldInfo field || field.IsInitOnly)
                 info.Properties.RemoveAt(i);
         }
+        // The serializer lists a derived type's members before its base's; records read and
+        // write base fields first, each type's in declaration (metadata) order.
+        JsonPropertyInfo[] ordered = info.Properties
+            .OrderBy(p => Depth(((FieldInfo)p.AttributeProvider!).DeclaringType!))
+            .ThenBy(p => ((FieldInfo)p.AttributeProvider!).MetadataToken)
+            .ToArray();
+        info.Properties.Clear();
+        foreach (JsonPropertyInfo p in ordered) info.Properties.Add(p);
+    }
+
+    static int Depth(Type type)
+    {
+        int depth = 0;
+        for (Type? t = type.BaseType; t is not null; t = t.BaseType) depth++;
+        return depth;
     }
 
     public static string ToJson(object? value, bool prettyPrint = false)
@@ -62,12 +77,15 @@ public static class JsonUtility
         {
             using JsonDocument doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new ArgumentException("JSON is not an object", nameof(json));
+            // Every value is read before any is set, so text that fails part way changes nothing.
+            var values = new List<(FieldInfo Field, object? Value)>();
             foreach (FieldInfo field in target.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
             {
                 if (field.IsInitOnly) continue;
                 if (!doc.RootElement.TryGetProperty(field.Name, out JsonElement value)) continue;
-                field.SetValue(target, value.Deserialize(field.FieldType, Compact));
+                values.Add((field, value.Deserialize(field.FieldType, Compact)));
             }
+            foreach ((FieldInfo field, object? value) in values) field.SetValue(target, value);
         }
         catch (JsonException e) { throw new ArgumentException($"JSON parse error: {e.Message}", nameof(json), e); }
     }

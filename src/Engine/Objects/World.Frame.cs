@@ -67,7 +67,7 @@ public sealed partial class World
 
         Routines.Compact();
         Invokes.Compact();
-        if (Preferences.IsDirty) Preferences.Save();
+        if (Preferences.IsDirty) Preferences.SaveInBackground();
         _backend?.EndFrame(this);
     }
 

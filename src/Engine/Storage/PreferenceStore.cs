@@ -36,7 +36,7 @@ internal sealed class PreferenceStore(string path)
                 object? value = type switch
                 {
                     "i" => v.GetValue<int>(),
-                    "f" => v.GetValue<float>(),
+                    "f" => ReadFloat(v),
                     "s" => v.GetValue<string>(),
                     _ => null,
                 };
@@ -52,6 +52,11 @@ internal sealed class PreferenceStore(string path)
             catch (IOException) { }
         }
     }
+
+    static float ReadFloat(JsonNode v)
+        => v.GetValueKind() == JsonValueKind.String
+            ? float.Parse(v.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
+            : v.GetValue<float>();
 
     public bool Has(string key) { EnsureLoaded(); return _values.ContainsKey(key); }
 
@@ -81,24 +86,52 @@ internal sealed class PreferenceStore(string path)
         IsDirty = true;
     }
 
+    Task _writes = Task.CompletedTask;
+
+    /// <summary>Writes now, after any background write still under way (explicit saves and quit).</summary>
     public void Save()
     {
-        if (!_loaded || !IsDirty) return;
+        string? text = TakeSnapshot();
+        _writes.GetAwaiter().GetResult();
+        if (text is not null) Write(text);
+    }
+
+    /// <summary>
+    /// Writes on a worker so the frame never waits for the disk; writes stay in order and
+    /// <see cref="Save"/> waits for them.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        string? text = TakeSnapshot();
+        if (text is null) return;
+        _writes = _writes.ContinueWith(_ => Write(text), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Blocks until background writes are on disk; the headless host uses it to stay deterministic.</summary>
+    internal void WaitForWrites() => _writes.GetAwaiter().GetResult();
+
+    /// <summary>The file's text when something changed since the last snapshot; the store is clean after it.</summary>
+    string? TakeSnapshot()
+    {
+        if (!_loaded || !IsDirty) return null;
         var root = new JsonObject();
         foreach ((string key, object value) in _values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
         {
             root[key] = value switch
             {
                 int i => new JsonObject { ["t"] = "i", ["v"] = i },
-                float f => new JsonObject { ["t"] = "f", ["v"] = f },
+                // JSON has no number for NaN or the infinities; those are written as text.
+                float f => new JsonObject { ["t"] = "f", ["v"] = float.IsFinite(f) ? f : f.ToString(CultureInfo.InvariantCulture) },
                 _ => new JsonObject { ["t"] = "s", ["v"] = (string)value },
             };
         }
-        try
-        {
-            AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            IsDirty = false;
-        }
+        IsDirty = false;
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    void Write(string text)
+    {
+        try { AtomicFile.WriteAllText(path, text); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be saved to '{path}': {e.Message}");

@@ -1,0 +1,59 @@
+using Content;
+using Engine;
+using Engine.Desktop;
+
+namespace App;
+
+/// <summary>The game in a desktop window, on the real clock.</summary>
+public static class WindowedRun
+{
+    public static int Run(EngineOptions engine, string scene, InputScript? script, RunLimit limit, ScreenshotPlan screenshots, StopSignal stop)
+    {
+        var window = new DesktopBackendOptions
+        {
+            Title = engine.ProductName,
+            Width = engine.ScreenWidth,
+            Height = engine.ScreenHeight,
+            DefaultFontPath = GameFonts.Regular.Path,
+        };
+        DesktopBackend? backend = DesktopBackend.TryOpen(window, out string error);
+        if (backend is null)
+        {
+            Log.Error(error);
+            return ExitCodes.NoWindow;
+        }
+        using (backend)
+        {
+            var world = new World(backend.Clock, engine);
+            world.AttachBackend(backend);
+            world.MakeCurrent();
+            script?.Attach(world);
+            world.LoadFirstScene(scene);
+            Log.Info($"Running '{scene}' {limit}.");
+
+            // Screenshots, the limit and input scripts all count from the world's start.
+            int frames = 0;
+            // One delegate for the run: a method group per frame would allocate each time.
+            Action<string> takeScreenshot = backend.RequestScreenshot;
+            try
+            {
+                while (true)
+                {
+                    screenshots.TakeDue(Time.RealtimeSinceStartupPrecise, takeScreenshot);
+                    world.RunFrame();
+                    frames++;
+                    if (Application.QuitRequested || stop.Requested) break;
+                    if (limit.Reached(frames, Time.RealtimeSinceStartupPrecise)) break;
+                }
+            }
+            finally
+            {
+                double ran = Time.RealtimeSinceStartupPrecise;
+                screenshots.ReportMissed(ran);
+                Log.Info($"Stopped after {frames} frames, {ran:0.00} s.");
+                world.Shutdown();
+            }
+        }
+        return ExitCodes.Ok;
+    }
+}

@@ -1,0 +1,15 @@
+using Content.Framework;
+using Engine;
+
+namespace Content;
+
+public static partial class ContentCatalog
+{
+    /// <summary>The framework's templates: fader, toast, rating dialogs, settings panel and sound controller.</summary>
+    public static void RegisterFramework()
+    {
+        ResourceRegistry.RegisterTemplate(FadeSystem.TemplatePath, FaderTemplate.Build);
+        ResourceRegistry.RegisterTemplate(SoundControllerTemplate.Path, SoundControllerTemplate.Build);
+        ResourceRegistry.RegisterTemplate(SettingsPanelTemplate.Path, SettingsPanelTemplate.Build);
+    }
+}

@@ -1,0 +1,7 @@
+namespace TamberInteractive.Quadrel.Generic;
+
+public enum NotificationPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

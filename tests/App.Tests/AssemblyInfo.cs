@@ -1,0 +1,2 @@
+// The window test starts the whole app; nothing here gains from running side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,203 @@
+using System.Text;
+using TamberGames.Shared;
+
+namespace Game.Tests.Framework;
+
+public class SaveSystemTests : GameTest
+{
+    public SaveSystemTests()
+    {
+        SharedUtils.ProjectID = 1;
+        SaveData.Instance = new SaveData();
+    }
+
+    static string SavePath => QDL_SaveSystem.GetSavePath();
+    static string LegacyPath => QDL_SaveSystem.GetLegacySavePath();
+
+    /// <summary>The record the save file holds now, read the way a new start reads it.</summary>
+    static SaveData ReadFile() => JsonUtility.FromJson<SaveData>(ReadFileJson());
+
+    static string ReadFileJson()
+    {
+        Assert.True(SaveFileText.TryDecode(File.ReadAllBytes(SavePath), out string scrambled));
+        return QDL_SaveSystem.EncryptDecryptData(scrambled);
+    }
+
+    static string DefaultsJson => JsonUtility.ToJson(new SaveData { hashOfSaveData = "" });
+
+    [Theory]
+    [InlineData(0xD800)] // every character becomes a high surrogate
+    [InlineData(0xDC00)] // every character becomes a low surrogate
+    [InlineData(0xDBFF)]
+    [InlineData(0xFFFF)]
+    [InlineData(0x1234)]
+    [InlineData(0x007F)]
+    [InlineData(int.MinValue)] // low bits 0: the text stays as it is
+    public void Every_key_round_trips_the_code_units_through_the_file_text(int key)
+    {
+        string json = DefaultsJson;
+        string scrambled = QDL_SaveSystem.Scramble(json, key);
+
+        Assert.True(SaveFileText.TryDecode(SaveFileText.Encode(scrambled), out string read));
+        Assert.Equal(scrambled, read);
+        Assert.Equal(json, QDL_SaveSystem.Scramble(read, key));
+    }
+
+    [Fact]
+    public void Plain_UTF8_would_lose_the_surrogate_keys_but_other_keys_stay_plain_UTF8()
+    {
+        string lone = QDL_SaveSystem.Scramble(DefaultsJson, 0xD800);
+        Assert.NotEqual(lone, Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(lone)));
+
+        string plain = QDL_SaveSystem.Scramble(DefaultsJson, 0x1234);
+        Assert.Equal(Encoding.UTF8.GetBytes(plain), SaveFileText.Encode(plain));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, int.MinValue)]
+    [InlineData(-5, 5)]
+    [InlineData(7, 7)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void Key_is_the_absolute_digest_value_with_the_most_negative_kept(int digest, int key)
+        => Assert.Equal(key, QDL_SaveSystem.KeyFromDigest(digest));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Mission\":3}")]
+    public void Scrambling_twice_gives_back_the_text(string text)
+        => Assert.Equal(text, QDL_SaveSystem.EncryptDecryptData(QDL_SaveSystem.EncryptDecryptData(text)));
+
+    [Fact]
+    public void A_project_whose_key_makes_lone_surrogates_keeps_its_progress()
+    {
+        SharedUtils.ProjectID = Enumerable.Range(2, 200_000).First(id =>
+        {
+            SharedUtils.ProjectID = id;
+            return char.IsSurrogate((char)(ushort)QDL_SaveSystem.GetIntegerValue());
+        });
+        SaveData.Instance!.Mission = 12;
+        SaveData.Instance.Cash = 4500;
+        QDL_SaveSystem.SaveProgress();
+
+        SaveData.Instance = new SaveData();
+        QDL_SaveSystem.LoadProgress();
+
+        Assert.Equal(12, SaveData.Instance.Mission);
+        Assert.Equal(4500, SaveData.Instance.Cash);
+    }
+
+    [Fact]
+    public void First_start_writes_the_defaults()
+    {
+        QDL_SaveSystem.LoadProgress();
+
+        Assert.Equal(DefaultsJson, ReadFileJson());
+        SaveData saved = ReadFile();
+        Assert.Equal(4f, saved.Sensitivity);
+        Assert.True(saved.FitnessCleared && saved.ShootingCleared && saved.DrivingCleared);
+        Assert.StartsWith("{\"Sensitivity\":4,\"MusicVolume\":1,", ReadFileJson());
+        Assert.Contains("\"hashOfSaveData\":\"\"", ReadFileJson());
+    }
+
+    [Fact]
+    public void Legacy_file_is_converted_once_and_wins_over_the_save_file()
+    {
+        SaveData.Instance!.Mission = 9;
+        QDL_SaveSystem.SaveProgress();
+        File.WriteAllText(LegacyPath, "{\"Mission\":5,\"Cash\":300}");
+        SaveData.Instance = new SaveData();
+
+        QDL_SaveSystem.LoadProgress();
+
+        Assert.Equal((5, 300, 4f), (SaveData.Instance.Mission, SaveData.Instance.Cash, SaveData.Instance.Sensitivity));
+        Assert.False(File.Exists(LegacyPath));
+        Assert.Equal((5, 300), (ReadFile().Mission, ReadFile().Cash));
+        Assert.Contains("[QUADREL] Legacy save file loaded and converted to new format.", Lines(LogLevel.Info));
+    }
+
+    [Fact]
+    public void Broken_legacy_file_is_set_aside_and_the_save_file_still_loads()
+    {
+        SaveData.Instance!.Mission = 9;
+        QDL_SaveSystem.SaveProgress();
+        File.WriteAllText(LegacyPath, "{\"Mission\":");
+        SaveData.Instance = new SaveData();
+
+        QDL_SaveSystem.LoadProgress();
+        QDL_SaveSystem.LoadProgress();
+
+        Assert.Equal(9, SaveData.Instance.Mission);
+        Assert.False(File.Exists(LegacyPath));
+        Assert.Equal("{\"Mission\":", File.ReadAllText(LegacyPath + QDL_SaveSystem.SetAsideSuffix));
+        Assert.Single(Lines(LogLevel.Error), l => l.Contains("Legacy save file could not be read"));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Tampering => new()
+    {
+        { "one byte flipped in the middle", b => { b[b.Length / 2] ^= 0xFF; return b; } },
+        { "cut in half", b => b[..(b.Length / 2)] },
+        { "empty", _ => [] },
+        { "another project's key", _ => SaveFileText.Encode(QDL_SaveSystem.Scramble(DefaultsJson.Replace("\"Mission\":0", "\"Mission\":3"), 0x4242)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tampering))]
+    public void Unreadable_save_file_is_kept_aside_and_the_progress_resets(string what, Func<byte[], byte[]> tamper)
+    {
+        SaveData.Instance!.Mission = 7;
+        QDL_SaveSystem.SaveProgress();
+        byte[] original = File.ReadAllBytes(SavePath);
+        byte[] tampered = tamper((byte[])original.Clone());
+        File.WriteAllBytes(SavePath, tampered);
+        SaveData.Instance = new SaveData();
+
+        QDL_SaveSystem.LoadProgress();
+
+        Assert.Equal(0, SaveData.Instance.Mission);
+        Assert.Equal(DefaultsJson, ReadFileJson());
+        Assert.Equal(tampered, File.ReadAllBytes(SavePath + QDL_SaveSystem.SetAsideSuffix));
+        Assert.Equal(["[QUADREL] Game save file is invalid or has been modified !", "[QUADREL] Deleting current save file and resetting !"],
+            Lines(LogLevel.Error).ToArray());
+        _ = what;
+    }
+
+    [Fact]
+    public void A_write_that_dies_half_way_leaves_the_last_save_whole_and_logs_an_error()
+    {
+        SaveData.Instance!.Mission = 3;
+        QDL_SaveSystem.SaveProgress();
+        QDL_SaveSystem.WriteContent = (stream, bytes) =>
+        {
+            stream.Write(bytes, 0, bytes.Length / 2);
+            throw new IOException("No space left on device");
+        };
+
+        SaveData.Instance.Mission = 4;
+        QDL_SaveSystem.SaveProgress();
+
+        Assert.Equal(3, ReadFile().Mission);
+        Assert.Equal([SavePath], Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "SaveData*"));
+        Assert.Single(Lines(LogLevel.Error), l => l.Contains("Game save file could not be saved at: ") && l.Contains("No space left on device"));
+    }
+
+    [Fact]
+    public void Removing_more_coins_than_held_keeps_the_balance_and_still_saves()
+    {
+        SaveData.Instance!.Coins = 30;
+        SaveData.Instance.RemoveCoins(50);
+        Assert.Equal(30, SaveData.Instance.Coins);
+        Assert.Equal(30, ReadFile().Coins);
+
+        new SaveData().AddGems(5);
+        Assert.Equal(5, ReadFile().Gems);
+    }
+
+    [Fact]
+    public void Reading_a_file_with_a_null_slot_list_gives_an_empty_list()
+    {
+        File.WriteAllText(LegacyPath, "{\"PlayersData\":null,\"Coins\":2}");
+        QDL_SaveSystem.LoadProgress();
+        Assert.Empty(SaveData.Instance!.PlayersData);
+        Assert.Equal(2, SaveData.Instance.Coins);
+    }
+}
