@@ -1,35 +1,36 @@
 using Kits.Common;
 using Kits.LevelPlay;
+using LevelPlayKit = Kits.LevelPlay.LevelPlay;
 
-namespace Game.Tests.StandInKits;
+namespace Kits.Tests.AdKits;
 
-public class ScriptedPlanTests : GameTest
+public class ScriptedPlanTests : KitTest
 {
     readonly List<string> _heard = new();
     readonly ScriptedLevelPlay _sdk;
 
     public ScriptedPlanTests()
     {
-        _sdk = LevelPlay.UseScripted();
-        LevelPlay.OnInitSuccess += _ => _heard.Add("started");
-        LevelPlay.OnInitFailed += e => _heard.Add($"failed {e.ErrorCode} {e.ErrorMessage}");
+        _sdk = LevelPlayKit.UseScripted();
+        LevelPlayKit.OnInitSuccess += _ => _heard.Add("started");
+        LevelPlayKit.OnInitFailed += e => _heard.Add($"failed {e.ErrorCode} {e.ErrorMessage}");
     }
 
     [Fact]
     public void Answers_come_at_once_after_a_delay_on_command_or_never()
     {
         _sdk.Init = ScriptedPlan.Fail("down", 9, after: 3);
-        LevelPlay.Init("a");
+        LevelPlayKit.Init("a");
         Host.Run(2.9);
         Assert.Empty(_heard);
         Host.Run(0.2);
         Assert.Equal(["failed 9 down"], _heard);
 
         _sdk.Init = ScriptedPlan.Hold;
-        LevelPlay.Init("b");
+        LevelPlayKit.Init("b");
         ScriptedPending pending = _sdk.PendingOf("Init", "b")!;
         _sdk.Init = ScriptedPlan.Never;
-        LevelPlay.Init("c");
+        LevelPlayKit.Init("c");
         Host.Run(60);
         Assert.Single(_heard);
         pending.Succeed();
@@ -42,9 +43,9 @@ public class ScriptedPlanTests : GameTest
     [Fact]
     public void A_scripted_kit_is_gone_in_the_next_world()
     {
-        Assert.Same(_sdk, LevelPlay.Scripted);
+        Assert.Same(_sdk, LevelPlayKit.Scripted);
         using var next = new HeadlessHost();
-        Assert.Null(LevelPlay.Scripted);
+        Assert.Null(LevelPlayKit.Scripted);
         Host.World.MakeCurrent();
     }
 }

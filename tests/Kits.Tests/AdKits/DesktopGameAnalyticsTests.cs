@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Kits.GameAnalytics;
 
-namespace Game.Tests.StandInKits;
+namespace Kits.Tests.AdKits;
 
-public class DesktopGameAnalyticsTests : KitTest
+public class DesktopGameAnalyticsTests : AdKitTest
 {
     [Fact]
     public async Task Events_are_appended_as_json_lines_to_the_data_folder_once_started()

@@ -1,9 +1,9 @@
 using Kits.AdMob;
 using Kits.Common;
 
-namespace Game.Tests.StandInKits;
+namespace Kits.Tests.AdKits;
 
-public class DesktopAdMobTests : KitTest
+public class DesktopAdMobTests : AdKitTest
 {
     readonly List<string> _heard = new();
 

@@ -1,9 +1,9 @@
 using Kits.Common;
 using Kits.Consent;
 
-namespace Game.Tests.StandInKits;
+namespace Kits.Tests.AdKits;
 
-public class DesktopConsentTests : KitTest
+public class DesktopConsentTests : AdKitTest
 {
     const string Code = "p-7qK2mX9w-PDTY";
     readonly List<string> _heard = new();

@@ -1,21 +1,22 @@
 using Kits.Common;
 using Kits.LevelPlay;
+using LevelPlayKit = Kits.LevelPlay.LevelPlay;
 
-namespace Game.Tests.StandInKits;
+namespace Kits.Tests.AdKits;
 
-public class DesktopLevelPlayTests : KitTest
+public class DesktopLevelPlayTests : AdKitTest
 {
     readonly List<string> _heard = new();
 
     public DesktopLevelPlayTests()
     {
-        LevelPlay.OnInitSuccess += _ => _heard.Add("started");
-        LevelPlay.OnInitFailed += e => _heard.Add($"start failed {e.ErrorCode}");
+        LevelPlayKit.OnInitSuccess += _ => _heard.Add("started");
+        LevelPlayKit.OnInitFailed += e => _heard.Add($"start failed {e.ErrorCode}");
     }
 
     void StartSdk()
     {
-        LevelPlay.Init("key");
+        LevelPlayKit.Init("key");
         Host.Run(0.5);
         Assert.Equal("started", _heard[^1]);
         _heard.Clear();
@@ -27,10 +28,10 @@ public class DesktopLevelPlayTests : KitTest
         UseFaults(new AdKitSettings { initFail = "levelplay:2" });
         for (int i = 0; i < 3; i++)
         {
-            LevelPlay.Init("key");
+            LevelPlayKit.Init("key");
             Host.Run(0.5);
         }
-        LevelPlay.Init("");
+        LevelPlayKit.Init("");
         Host.Run(0.5);
         Assert.Equal(["start failed 1031", "start failed 1031", "started", "start failed 505"], _heard);
     }
@@ -93,7 +94,7 @@ public class DesktopLevelPlayTests : KitTest
         ad.OnAdDisplayed += _ => _heard.Add("displayed");
         ad.OnAdRewarded += (_, reward) => _heard.Add($"rewarded {reward.Amount} {reward.Name}");
         ad.OnAdClosed += _ => _heard.Add("closed");
-        LevelPlay.OnImpressionDataReady += data => _heard.Add("impression " + data.AdUnitId);
+        LevelPlayKit.OnImpressionDataReady += data => _heard.Add("impression " + data.AdUnitId);
         ad.LoadAd();
         Host.Run(2.1);
         ad.ShowAd();

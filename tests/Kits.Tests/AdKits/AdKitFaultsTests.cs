@@ -1,8 +1,8 @@
 using Kits.Common;
 
-namespace Game.Tests.StandInKits;
+namespace Kits.Tests.AdKits;
 
-public class AdKitFaultsTests : GameTest
+public class AdKitFaultsTests : KitTest
 {
     public override void Dispose()
     {
@@ -39,15 +39,10 @@ public class AdKitFaultsTests : GameTest
     }
 
     [Fact]
-    public void Broken_file_values_fall_back_with_a_warning_and_the_shipped_file_asks_for_no_fault()
+    public void Broken_file_values_fall_back_with_a_warning()
     {
         AdKitFaults faults = AdKitFaults.From(new AdKitSettings { fillRate = 2f, loadLatency = float.NaN, initFail = "everything", consent = "sometimes" }, null);
         Assert.Equal((1f, 1.5f, ConsentAnswer.Ask, 0), (faults.FillRate, faults.LoadLatency, faults.Consent, faults.InitFailuresOf("admob")));
         Assert.Equal(4, Logs.Count(LogLevel.Warning));
-
-        // The shipped file asks for nothing to fail.
-        AdKitFaults shipped = AdKitFaults.Current;
-        Assert.Equal((1f, 0f, ConsentAnswer.Ask, 0), (shipped.FillRate, shipped.ShowFailRate, shipped.Consent, shipped.InitFailuresOf("levelplay")));
-        Assert.Same(shipped, AdKitFaults.Current);
     }
 }

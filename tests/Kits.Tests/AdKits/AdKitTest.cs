@@ -1,30 +1,28 @@
-using Game.Tests.Support;
 using Kits.Common;
 
-namespace Game.Tests.StandInKits;
+namespace Kits.Tests.AdKits;
 
-/// <summary>A world with a test window and the kits' fault settings of the test.</summary>
-public abstract class KitTest : GameTest
+/// <summary>A world with a window that clicks, and the ad kits' fault settings of the test.</summary>
+public abstract class AdKitTest : KitTest
 {
-    protected readonly TestWindow Window;
+    protected readonly KitWindow Window;
 
-    protected KitTest()
+    protected AdKitTest()
     {
-        Window = TestWindow.Attach(Host);
+        Window = KitWindow.Attach(Host);
         UseFaults(new AdKitSettings { loadLatency = 2f });
     }
 
     protected static void UseFaults(AdKitSettings settings) => AdKitFaults.Use(settings);
 
+    protected IEnumerable<string> Lines(LogLevel level) => Logs.Messages(level);
+
     /// <summary>Clicks the named button on the kits' canvas.</summary>
     protected void ClickButton(string name)
     {
-        Button button = FindButton(name)!;
+        Button button = EngineObject.FindObjectsByType<Button>().First(b => b.GameObject.Name == name);
         Window.Click(((RectTransform)button.Transform).GetScreenRect().Center);
     }
-
-    protected static Button? FindButton(string name)
-        => EngineObject.FindObjectsByType<Button>().FirstOrDefault(b => b.GameObject.Name == name);
 
     /// <summary>Every text on the kits' canvas layer, joined.</summary>
     protected static string TextsOf(KitLayer layer)
