@@ -21,9 +21,7 @@ public static class TestAdBox
         {
             Image badge = UiFactory.Panel(fill, "Badge", TestAdLook.Badge, new UiLayout(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, Vector2.Zero, new Vector2(96f, 0f)));
             UiFactory.Label(badge, TestAdLook.Tag, text, Color.White).BestFit = true;
-            Text line = UiFactory.Label(fill, $"{network} {kind}  ·  {adUnit}", text, TestAdLook.Ink, TextAnchor.MiddleLeft, UiLayout.Fill(106f, 2f, 6f, 2f));
-            line.WordWrap = false;
-            line.BestFit = true;
+            UiFactory.Label(fill, $"{network} {kind}  ·  {adUnit}", text, TestAdLook.Ink, TextAnchor.MiddleLeft, UiLayout.Fill(106f, 2f, 6f, 2f)).BestFit = true;
         }
         else
         {
