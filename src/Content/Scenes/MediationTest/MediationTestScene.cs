@@ -6,8 +6,8 @@ namespace Content;
 /// <summary>
 /// "MediationTest": the mediation's test panel. Start the mediation on a fresh project record,
 /// then show, hide and destroy every ad kind by hand. The banner strip at the top, the medium
-/// rectangle at the bottom left and the native overlay along the bottom are kept clear, so an
-/// ad never covers a button.
+/// rectangle at the bottom left are kept clear; the native overlay (the lower half) and the
+/// spotlight (the lower right corner) leave their own rows uncovered.
 /// </summary>
 public static class MediationTestScene
 {
@@ -85,25 +85,28 @@ public static class MediationTestScene
     {
         RectTransform rows = UiFactory.Container(canvas, "Ad Rows",
             UiLayout.At(new Vector2(0f, 1f), new Vector2(1280f, 8 * RowPitch), new Vector2(600f, -224f)));
+        // The native overlay covers the lower half of the screen while it is up, so its row comes
+        // first, in the half that stays clear, and the rows of the view ads follow it there.
         int row = 0;
+        (demo.ShowNativeAdMobButton, demo.HideNativeAdMobButton, demo.DestroyNativeAdMobButton) =
+            ThreeButtons(rows, row++, "AdMob native overlay", "NativeAdMob");
         (demo.ShowBannerLevelPlayButton, demo.HideBannerLevelPlayButton, demo.DestroyBannerLevelPlayButton) =
             ThreeButtons(rows, row++, "LevelPlay banner", "BannerLevelPlay");
         (demo.ShowMrecLevelPlayButton, demo.HideMrecLevelPlayButton, demo.DestroyMrecLevelPlayButton) =
             ThreeButtons(rows, row++, "LevelPlay MREC", "MrecLevelPlay");
+        (demo.ShowMrecAdMobButton, demo.HideMrecAdMobButton, demo.DestroyMrecAdMobButton) =
+            ThreeButtons(rows, row++, "AdMob MREC", "MrecAdMob");
+        // Above the spotlight, which takes the lower right corner while it plays.
+        RowLabel(rows, row, "Spotlight");
+        demo.ShowSpotlightButton = RowButton(rows, row, 0, "Show spotlight", "ShowSpotlightButton");
+        demo.HideSpotlightButton = RowButton(rows, row++, 1, "Hide spotlight", "HideSpotlightButton");
         RowLabel(rows, row, "LevelPlay full screen");
         demo.ShowInterstitialLevelPlayButton = RowButton(rows, row, 0, "Show interstitial", "ShowInterstitialLevelPlayButton");
         demo.ShowRewardedLevelPlayButton = RowButton(rows, row++, 1, "Show rewarded", "ShowRewardedLevelPlayButton");
-        (demo.ShowMrecAdMobButton, demo.HideMrecAdMobButton, demo.DestroyMrecAdMobButton) =
-            ThreeButtons(rows, row++, "AdMob MREC", "MrecAdMob");
         RowLabel(rows, row, "AdMob full screen");
         demo.ShowInterstitialAdMobButton = RowButton(rows, row, 0, "Show interstitial", "ShowInterstitialAdMobButton");
         demo.ShowRewardedAdMobButton = RowButton(rows, row, 1, "Show rewarded", "ShowRewardedAdMobButton");
-        demo.ShowRewardedInterstitialAdMobButton = RowButton(rows, row++, 2, "Show rewarded inter.", "ShowRewardedInterstitialAdMobButton");
-        (demo.ShowNativeAdMobButton, demo.HideNativeAdMobButton, demo.DestroyNativeAdMobButton) =
-            ThreeButtons(rows, row++, "AdMob native overlay", "NativeAdMob");
-        RowLabel(rows, row, "Spotlight");
-        demo.ShowSpotlightButton = RowButton(rows, row, 0, "Show spotlight", "ShowSpotlightButton");
-        demo.HideSpotlightButton = RowButton(rows, row, 1, "Hide spotlight", "HideSpotlightButton");
+        demo.ShowRewardedInterstitialAdMobButton = RowButton(rows, row, 2, "Show rewarded inter.", "ShowRewardedInterstitialAdMobButton");
     }
 
     static (Button, Button, Button) ThreeButtons(RectTransform rows, int row, string label, string fieldStem)
@@ -127,7 +130,8 @@ public static class MediationTestScene
     {
         Canvas canvas = UiFactory.Canvas("Reward Canvas", sortOrder: 10);
         UiFactory.Panel(canvas, "Shade", new Color(0f, 0f, 0f, 0.55f));
-        Image card = UiFactory.Panel(canvas, "Reward Card", Card, UiLayout.Center(900f, 340f), 22f);
+        // In the upper half, clear of a native overlay.
+        Image card = UiFactory.Panel(canvas, "Reward Card", Card, UiLayout.Center(900f, 340f, 0f, 150f), 22f);
         demo.RewardAmount = UiFactory.Label(card, "", 34f, Color.White, TextAnchor.MiddleCenter,
             UiLayout.Fill(40f, 120f, 40f, 40f), "RewardAmount");
         demo.RewardAmount.WordWrap = true;
