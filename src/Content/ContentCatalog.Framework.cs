@@ -11,5 +11,6 @@ public static partial class ContentCatalog
         ResourceRegistry.RegisterTemplate(FadeSystem.TemplatePath, FaderTemplate.Build);
         ResourceRegistry.RegisterTemplate(SoundControllerTemplate.Path, SoundControllerTemplate.Build);
         ResourceRegistry.RegisterTemplate(SettingsPanelTemplate.Path, SettingsPanelTemplate.Build);
+        ResourceRegistry.RegisterTemplate(NotificationSystem.TemplatePath, NotificationToastTemplate.Build);
     }
 }
