@@ -12,5 +12,9 @@ public static partial class ContentCatalog
         ResourceRegistry.RegisterTemplate(SoundControllerTemplate.Path, SoundControllerTemplate.Build);
         ResourceRegistry.RegisterTemplate(SettingsPanelTemplate.Path, SettingsPanelTemplate.Build);
         ResourceRegistry.RegisterTemplate(NotificationSystem.TemplatePath, NotificationToastTemplate.Build);
+        ResourceRegistry.RegisterTemplate(RateDialogTemplate.LandscapePath, RateDialogTemplate.BuildLandscape);
+        ResourceRegistry.RegisterTemplate(RateDialogTemplate.PortraitPath, RateDialogTemplate.BuildPortrait);
+        ResourceRegistry.Register<Texture2D>(StarSprites.FilledPath, StarSprites.DrawFilled);
+        ResourceRegistry.Register<Texture2D>(StarSprites.EmptyPath, StarSprites.DrawEmpty);
     }
 }

@@ -21,5 +21,6 @@ public static partial class ContentCatalog
         RegisterFramework();
         // The first scene registered is the one the app starts in.
         DemoScene.Register();
+        FrameworkPreviewScenes.Register();
     }
 }

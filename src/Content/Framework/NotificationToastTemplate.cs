@@ -31,6 +31,7 @@ public static class NotificationToastTemplate
         Text text = UiFactory.Label(root.Transform, "", 40f, Color.White, TextAnchor.MiddleCenter, UiLayout.Fill(48f, 8f, 48f, 8f), "Message");
         text.BestFit = true;
         text.MinFontSize = 22f;
+        text.Font = FrameworkLook.Bold;
 
         Animator animator = root.AddComponent<Animator>();
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
