@@ -19,8 +19,13 @@ public static partial class ContentCatalog
         GameFonts.Register();
         RegisterAudio();
         RegisterFramework();
+        RegisterSpotlightTemplates();
         // The first scene registered is the one the app starts in.
         DemoScene.Register();
         FrameworkPreviewScenes.Register();
+        SpotlightPreviewScene.Register();
     }
+
+    /// <summary>The cross-promotion spotlight's view, landscape and portrait.</summary>
+    public static void RegisterSpotlightTemplates() => SpotlightAdTemplate.Register();
 }

@@ -30,7 +30,10 @@ public static class Tween
     public static Tweener Fade(CanvasGroup group, float to, float duration)
         => Make(TweenKind.Fade, group, duration, new Vector3(Mathf.Clamp01(to), 0f, 0f), nameof(Fade));
 
-    /// <summary>The world position to <paramref name="to"/>.</summary>
+    /// <summary>
+    /// The world position to <paramref name="to"/>. UI rectangles are laid out by their anchored
+    /// position, not their transform's position: move them with <see cref="AnchorMove"/>.
+    /// </summary>
     public static Tweener Move(Transform transform, Vector3 to, float duration)
         => Make(TweenKind.Move, transform, duration, to, nameof(Move));
 
@@ -97,14 +100,14 @@ public static class Tween
     /// belongs to the sequence); with <paramref name="complete"/> they jump to their end and
     /// complete first. Returns how many ended.
     /// </summary>
-    public static int Kill(EngineObject target, bool complete = false)
+    public static int Kill(EngineObject? target, bool complete = false)
         => target is null ? 0 : TweenManager.Current.Kill(target, complete);
 
     /// <summary>Ends every tween and sequence of the current world.</summary>
     public static int KillAll(bool complete = false) => TweenManager.Current.Kill(null, complete);
 
     /// <summary>Whether a tween or sequence of <paramref name="target"/> is waiting or playing.</summary>
-    public static bool IsTweening(EngineObject target) => target is not null && TweenManager.Current.IsTweening(target);
+    public static bool IsTweening(EngineObject? target) => target is not null && TweenManager.Current.IsTweening(target);
 
     static Tweener Make(TweenKind kind, EngineObject target, float duration, Vector3 to, string name, Axes axes = Axes.All, Ease? ease = null)
     {
