@@ -77,6 +77,7 @@ public class SaveSystemTests : GameTest
         });
         SaveData.Instance!.Mission = 12;
         SaveData.Instance.Cash = 4500;
+        SaveData.Instance.PlayersData = [new PlayerData(true), new PlayerData(false)];
         QDL_SaveSystem.SaveProgress();
 
         SaveData.Instance = new SaveData();
@@ -84,6 +85,7 @@ public class SaveSystemTests : GameTest
 
         Assert.Equal(12, SaveData.Instance.Mission);
         Assert.Equal(4500, SaveData.Instance.Cash);
+        Assert.Equal([true, false], SaveData.Instance.PlayersData.Select(p => p.isUnlocked));
     }
 
     [Fact]
