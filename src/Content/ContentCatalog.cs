@@ -20,10 +20,13 @@ public static partial class ContentCatalog
         RegisterAudio();
         RegisterFramework();
         RegisterSpotlightTemplates();
+        RegisterKits();
         // The first scene registered is the one the app starts in.
         DemoScene.Register();
         FrameworkPreviewScenes.Register();
         SpotlightPreviewScene.Register();
+        // Last, so that the kits' preview is never the scene a run starts in by default.
+        AdKitPreview.Register();
     }
 
     /// <summary>The cross-promotion spotlight's view, landscape and portrait.</summary>
