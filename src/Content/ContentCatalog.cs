@@ -23,6 +23,7 @@ public static partial class ContentCatalog
         RegisterKits();
         // The first scene registered is the one the app starts in.
         DemoScene.Register();
+        FrameworkPreviewScenes.Register();
         SpotlightPreviewScene.Register();
         RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.
