@@ -19,8 +19,18 @@ public static partial class ContentCatalog
         GameFonts.Register();
         RegisterAudio();
         RegisterFramework();
+        RegisterSpotlightTemplates();
+        RegisterKits();
         // The first scene registered is the one the app starts in.
         DemoScene.Register();
         RegisterLevelFlow();
+        FrameworkPreviewScenes.Register();
+        SpotlightPreviewScene.Register();
+        RegisterMediation();
+        // Last, so that the kits' preview is never the scene a run starts in by default.
+        AdKitPreview.Register();
     }
+
+    /// <summary>The cross-promotion spotlight's view, landscape and portrait.</summary>
+    public static void RegisterSpotlightTemplates() => SpotlightAdTemplate.Register();
 }
