@@ -3,5 +3,8 @@ using Engine.Bench;
 
 // The allocation figure is measured in this process first; "--allocation" stops there.
 Console.WriteLine($"Allocated per steady frame: {SteadyFrameAllocation.Measure():0.##} bytes (mean of {SteadyFrameAllocation.Frames} frames after warm-up)");
+Console.WriteLine(VideoFrameAllocation.Measure() is { } video
+    ? $"Allocated per frame while a video plays: {video.BytesPerFrame:0.##} bytes (mean of {VideoFrameAllocation.Frames} frames, {video.VideoFrames} video frames shown)"
+    : "Allocated per frame while a video plays: not measured (ffmpeg is missing)");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -8,7 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        AppOptions? options = AppOptions.Parse(args, out string error);
+        AppOptions? options = AdKitArguments.Take(args, out string error) is { } appArgs ? AppOptions.Parse(appArgs, out error) : null;
         if (options is null)
         {
             Console.Error.WriteLine($"{error}. Try --help.");
@@ -16,7 +16,7 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.WriteLine(AppOptions.Usage);
+            Console.WriteLine(AdKitArguments.Usage);
             return ExitCodes.Ok;
         }
 

@@ -19,8 +19,17 @@ public static partial class ContentCatalog
         GameFonts.Register();
         RegisterAudio();
         RegisterFramework();
+        RegisterSpotlightTemplates();
+        RegisterKits();
         // The first scene registered is the one the app starts in: the splash screen. The engine demo stays reachable with --scene Demo.
         RegisterScreens();
         DemoScene.Register();
+        FrameworkPreviewScenes.Register();
+        SpotlightPreviewScene.Register();
+        // Last, so that the kits' preview is never the scene a run starts in by default.
+        AdKitPreview.Register();
     }
+
+    /// <summary>The cross-promotion spotlight's view, landscape and portrait.</summary>
+    public static void RegisterSpotlightTemplates() => SpotlightAdTemplate.Register();
 }

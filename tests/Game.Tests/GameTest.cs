@@ -34,7 +34,9 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
+        // Put back whatever a test replaced or removed.
         ContentCatalog.RegisterSettings();
+        ContentCatalog.RegisterFramework();
         Logs.Dispose();
         Host.Dispose();
         if (_dataDirectory is not null && Directory.Exists(_dataDirectory))

@@ -17,6 +17,9 @@ internal static class FrameworkLook
     public static readonly Color SoftText = Color.FromBytes(0xB8, 0xC4, 0xDA);
     public static readonly Color Track = new(1f, 1f, 1f, 0.14f);
 
+    /// <summary>The shipped bold face for titles and buttons; the style's font when it is not registered.</summary>
+    public static Font? Bold => Resources.Load<Font>(GameFonts.BoldPath) ?? UiFactory.Style.Font;
+
     /// <summary>A nested canvas filling its parent with its own sort order, so the view works under a screen's canvas or alone.</summary>
     public static Canvas OverlayCanvas(string name, int sortOrder, Vector2 referenceResolution)
     {
@@ -38,7 +41,7 @@ internal static class FrameworkLook
             UiLayout.Between(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 30f)));
         UiFactory.Panel(header, "Gold Rule", Gold,
             UiLayout.Between(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 4f)));
-        UiFactory.Label(header, title, 52f, Text, TextAnchor.MiddleCenter, UiLayout.Fill(0f, 4f, 0f, 0f), "Title");
+        UiFactory.Label(header, title, 54f, Text, TextAnchor.MiddleCenter, UiLayout.Fill(0f, 4f, 0f, 0f), "Title").Font = Bold;
         return card;
     }
 
@@ -51,6 +54,7 @@ internal static class FrameworkLook
         background.CornerRadius = MathF.Min(layout.SizeDelta.Y * 0.5f, 40f);
         Text text = button.GetComponentInChildren<Text>()!;
         text.FontSize = fontSize;
+        text.Font = Bold;
         return button;
     }
 

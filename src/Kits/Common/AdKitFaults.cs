@@ -27,6 +27,9 @@ public sealed class AdKitFaults
     /// <summary>Drops the cached settings, so the next read takes the file and command line again.</summary>
     public static void Reload() => _current = null;
 
+    /// <summary>Puts these settings (with the command line over them) in force for the rest of the world, in place of the file.</summary>
+    public static void Use(AdKitSettings settings) => _current = From(settings, AdKitCommandLine.Overrides);
+
     /// <summary>How many starts of the network fail: 0 none, -1 every one.</summary>
     public int InitFailuresOf(string network)
     {

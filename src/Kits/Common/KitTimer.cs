@@ -15,14 +15,12 @@ public sealed class KitTimer
 
     internal double Due { get; }
     public bool Cancelled { get; private set; }
-    public bool Fired { get; private set; }
 
     public void Cancel() => Cancelled = true;
 
     internal void Fire()
     {
         if (Cancelled) return;
-        Fired = true;
         try { _action(); }
         catch (Exception e) { Log.Exception(e, "Kit callback"); }
     }

@@ -23,9 +23,6 @@ public sealed partial class DesktopConsent : IConsentService
 
     public DesktopConsent() { }
 
-    /// <summary>The dialog on screen, or null.</summary>
-    public ConsentDialogView? Dialog => _dialog != null ? _dialog : null;
-
     void IConsentService.Start(string publisherCode, ConsentStyle style, bool shouldDisplayIdfa)
     {
         _style = style;

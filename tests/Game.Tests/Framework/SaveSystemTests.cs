@@ -77,6 +77,7 @@ public class SaveSystemTests : GameTest
         });
         SaveData.Instance!.Mission = 12;
         SaveData.Instance.Cash = 4500;
+        SaveData.Instance.PlayersData = [new PlayerData(true), new PlayerData(false)];
         QDL_SaveSystem.SaveProgress();
 
         SaveData.Instance = new SaveData();
@@ -84,6 +85,7 @@ public class SaveSystemTests : GameTest
 
         Assert.Equal(12, SaveData.Instance.Mission);
         Assert.Equal(4500, SaveData.Instance.Cash);
+        Assert.Equal([true, false], SaveData.Instance.PlayersData.Select(p => p.isUnlocked));
     }
 
     [Fact]
@@ -132,22 +134,27 @@ public class SaveSystemTests : GameTest
         Assert.Single(Lines(LogLevel.Error), l => l.Contains("Legacy save file could not be read"));
     }
 
-    public static TheoryData<string, Func<byte[], byte[]>> Tampering => new()
+    /// <summary>A change made to a save file on disk, named for the test list.</summary>
+    public sealed record Tamper(string Name, Func<byte[], byte[]> Apply)
     {
-        { "one byte flipped in the middle", b => { b[b.Length / 2] ^= 0xFF; return b; } },
-        { "cut in half", b => b[..(b.Length / 2)] },
-        { "empty", _ => [] },
-        { "another project's key", _ => SaveFileText.Encode(QDL_SaveSystem.Scramble(DefaultsJson.Replace("\"Mission\":0", "\"Mission\":3"), 0x4242)) },
-    };
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Tamper> Tampering =>
+    [
+        new Tamper("one byte flipped in the middle", b => { b[b.Length / 2] ^= 0xFF; return b; }),
+        new Tamper("cut in half", b => b[..(b.Length / 2)]),
+        new Tamper("empty", _ => []),
+        new Tamper("another project's key", _ => SaveFileText.Encode(QDL_SaveSystem.Scramble(DefaultsJson.Replace("\"Mission\":0", "\"Mission\":3"), 0x4242))),
+    ];
 
     [Theory]
     [MemberData(nameof(Tampering))]
-    public void Unreadable_save_file_is_kept_aside_and_the_progress_resets(string what, Func<byte[], byte[]> tamper)
+    public void Unreadable_save_file_is_kept_aside_and_the_progress_resets(Tamper tamper)
     {
         SaveData.Instance!.Mission = 7;
         QDL_SaveSystem.SaveProgress();
-        byte[] original = File.ReadAllBytes(SavePath);
-        byte[] tampered = tamper((byte[])original.Clone());
+        byte[] tampered = tamper.Apply(File.ReadAllBytes(SavePath));
         File.WriteAllBytes(SavePath, tampered);
         SaveData.Instance = new SaveData();
 
@@ -158,7 +165,6 @@ public class SaveSystemTests : GameTest
         Assert.Equal(tampered, File.ReadAllBytes(SavePath + QDL_SaveSystem.SetAsideSuffix));
         Assert.Equal(["[QUADREL] Game save file is invalid or has been modified !", "[QUADREL] Deleting current save file and resetting !"],
             Lines(LogLevel.Error).ToArray());
-        _ = what;
     }
 
     [Fact]
