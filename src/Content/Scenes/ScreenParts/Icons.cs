@@ -21,6 +21,7 @@ internal static class Icons
     static readonly Lazy<Sprite> ShieldSprite = White("Shield", p => MathF.Max(Shield(p, 1f), -(Tick(p) - 0.09f)));
     static readonly Lazy<Sprite> ResetSprite = White("Reset", Reset);
     static readonly Lazy<Sprite> PatrolSprite = White("Patrol", Siren);
+    static readonly Lazy<Sprite> ChatSprite = White("Chat", Chat);
     static readonly Lazy<Sprite> BadgeSprite = new(() => new Sprite(DrawBadge(), name: "Badge"));
 
     public static Sprite PlayIcon => PlaySprite.Value;
@@ -32,6 +33,7 @@ internal static class Icons
     public static Sprite ShieldIcon => ShieldSprite.Value;
     public static Sprite ResetIcon => ResetSprite.Value;
     public static Sprite PatrolIcon => PatrolSprite.Value;
+    public static Sprite ChatIcon => ChatSprite.Value;
 
     /// <summary>A gold police shield with a navy field and a gold star.</summary>
     public static Sprite Badge => BadgeSprite.Value;
@@ -131,6 +133,15 @@ internal static class Icons
         float beams = MathF.Min(Segment(p, new(-0.62f, -0.35f), new(-0.85f, -0.6f)), Segment(p, new(0.62f, -0.35f), new(0.85f, -0.6f)));
         float top = Segment(p, new(0f, -0.42f), new(0f, -0.78f));
         return MathF.Min(MathF.Min(dome, bar), MathF.Min(beams, top) - 0.08f);
+    }
+
+    /// <summary>A speech bubble with three dots: the feedback button.</summary>
+    static float Chat(Vector2 p)
+    {
+        float bubble = MathF.Min(RoundedBox(p - new Vector2(0f, -0.12f), new Vector2(0.86f, 0.6f), 0.24f),
+            Triangle(p, new(-0.5f, 0.3f), new(-0.1f, 0.3f), new(-0.55f, 0.82f)));
+        float dots = MathF.Min(MathF.Min(Vector2.Distance(p, new(-0.42f, -0.12f)), Vector2.Distance(p, new(0f, -0.12f))), Vector2.Distance(p, new(0.42f, -0.12f))) - 0.12f;
+        return MathF.Max(bubble, -dots);
     }
 
     /// <summary>A police shield: flat top with rounded shoulders, straight sides, a point below; <paramref name="scale"/> shrinks it about its middle.</summary>

@@ -22,6 +22,7 @@ internal static class ScreenWidgets
         text.Font = GameFonts.Bold;
         text.FontSize = fontSize;
         text.Color = ink;
+        text.WordWrap = false;
         if (icon is not null)
         {
             // The icon at the left, the label after it.

@@ -7,8 +7,8 @@ namespace Content.Screens;
 
 /// <summary>
 /// "SplashScreen", the app's first scene: the persistent start-up initializer (its completion
-/// bound to the splash screen's hand-off), the sound controller, and the publisher's logo and
-/// name on a night-blue glow.
+/// bound to the splash screen's hand-off), the sound controller, the reminder manager, and the
+/// publisher's logo and name on a night-blue glow.
 /// </summary>
 public static class SplashScreenScene
 {
@@ -22,9 +22,8 @@ public static class SplashScreenScene
     static void Build()
     {
         QDL_Initializer initializer = new GameObject("QDL_Initializer").AddComponent<QDL_Initializer>();
-        Template? sound = Resources.LoadTemplate(SoundControllerTemplate.Path);
-        if (sound is not null) EngineObject.Instantiate(sound);
-        else Log.Error($"[QUADREL] The sound controller template '{SoundControllerTemplate.Path}' is missing; the game runs without music.");
+        Place(SoundControllerTemplate.Path, "the game runs without music");
+        Place(NotificationManagerTemplate.Path, "no reminder is scheduled");
 
         Canvas canvas = UiFactory.Canvas("Splash Canvas", 0, ScreenLook.ReferenceResolution);
         UiFactory.RawImage(canvas, "Background", Glow.Value, UiLayout.Fill());
@@ -46,6 +45,14 @@ public static class SplashScreenScene
         splash.WaitTime = 3f;
         splash.BrandLogo = logo;
         initializer.OnInitComplete.Bind(splash.LoadNextScene);
+    }
+
+    /// <summary>One of the run-wide components that the first scene places; they keep themselves across scene loads.</summary>
+    static void Place(string template, string without)
+    {
+        Template? found = Resources.LoadTemplate(template);
+        if (found is not null) EngineObject.Instantiate(found);
+        else Log.Error($"[QUADREL] The template '{template}' is missing; {without}.");
     }
 
     /// <summary>A word set with a space between its letters, as a wordmark.</summary>
