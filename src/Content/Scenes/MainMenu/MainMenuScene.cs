@@ -8,7 +8,7 @@ namespace Content.Screens;
 /// <summary>
 /// "MainMenu": the night-street backdrop behind a dark column with the badge, the title and the
 /// big play, free patrol and settings buttons (sliding in from the left); the cash and the quit
-/// button in the top bar; share, rate, feedback, more games, privacy and reset in the bottom bar (both bars
+/// button in the top bar, with reset at its left; share, rate, feedback, more games and privacy in the bottom bar (both bars
 /// sliding in); the settings panel and the quit confirmation above it all. Laid out at 1920 x 1080
 /// and scaled to the window; the top middle stays clear for a banner.
 /// </summary>
@@ -79,7 +79,10 @@ public static class MainMenuScene
         return column;
     }
 
-    /// <summary>The top bar: the cash and the quit button at the right. It hangs below the top edge, so mirrored it sits above it.</summary>
+    /// <summary>
+    /// The top bar: reset (testing builds) at the left, the cash and the quit button at the right, the
+    /// middle left to a banner. It hangs below the top edge, so mirrored it sits above it.
+    /// </summary>
     static RectTransform UpperBar(Canvas canvas, QDL_MainMenu menu)
     {
         RectTransform bar = UiFactory.Container(canvas, "Upper Bar",
@@ -94,19 +97,22 @@ public static class MainMenuScene
         ScreenWidgets.Heading(coin, "$", 46f, ScreenLook.Ink, TextAnchor.MiddleCenter, UiLayout.Fill(), "Sign");
         menu.CashText = ScreenWidgets.Heading(cash, "0", 48f, Color.White, TextAnchor.MiddleLeft, UiLayout.Fill(104f, 0f, 28f, 0f), "Cash Text");
         menu.CashText.BestFit = true;
+
+        var left = new Vector2(0f, 0.5f);
+        menu.MainMenuUI.Reset = ScreenWidgets.Pill(bar, "Reset Button", "RESET", Icons.ResetIcon, UiLayout.At(left, new Vector2(196f, 76f), new Vector2(100f, 0f), left),
+            ScreenLook.Danger.WithAlpha(0.85f), Color.White, menu.ResetGame, 28f).GameObject;
         return bar;
     }
 
     /// <summary>
-    /// The bottom bar: share, rate, feedback, more games and privacy at the left, reset at the right,
-    /// compact enough to stay apart down to a 5:4 window. Mirrored it sits below the bottom edge.
+    /// The bottom bar: share, rate, feedback, more games and privacy from the left, ending short of the
+    /// cross-promotion card at the lower right. Mirrored it sits below the bottom edge.
     /// </summary>
     static RectTransform LowerBar(Canvas canvas, QDL_MainMenu menu)
     {
         RectTransform bar = UiFactory.Container(canvas, "Lower Bar",
             new UiLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, BarHeight + BarInset), new Vector2(0f, BarHeight)));
         var left = new Vector2(0f, 0.5f);
-        var right = new Vector2(1f, 0.5f);
         var size = new Vector2(0f, 80f);
         float x = 100f;
 
@@ -114,19 +120,17 @@ public static class MainMenuScene
         {
             Button button = ScreenWidgets.Pill(bar, name, label, icon, UiLayout.At(left, size with { X = width }, new Vector2(x, 0f), left),
                 ScreenLook.Glass, Color.White, onClick, 28f);
-            x += width + 16f;
+            x += width + 14f;
             return button;
         }
 
-        menu.MainMenuUI.Share = Small("Share Button", "SHARE", Icons.ShareIcon, 190f, menu.ShareGame).GameObject;
-        menu.MainMenuUI.RateUs = Small("Rate Button", "RATE US", Icons.StarIcon, 214f, menu.RateGame).GameObject;
+        menu.MainMenuUI.Share = Small("Share Button", "SHARE", Icons.ShareIcon, 180f, menu.ShareGame).GameObject;
+        menu.MainMenuUI.RateUs = Small("Rate Button", "RATE US", Icons.StarIcon, 204f, menu.RateGame).GameObject;
         // The framework's own rating and review dialog, which posts to the project service.
-        Small("Feedback Button", "FEEDBACK", Icons.ChatIcon, 234f, RateSystem.ShowRatePopup);
-        menu.MainMenuUI.MoreGames = Small("More Games Button", "MORE GAMES", Icons.GridIcon, 272f, menu.OpenMoreGames).GameObject;
-        Small("Privacy Button", "PRIVACY", Icons.ShieldIcon, 214f, menu.PrivacyDialogue);
+        Small("Feedback Button", "FEEDBACK", Icons.ChatIcon, 224f, RateSystem.ShowRatePopup);
+        menu.MainMenuUI.MoreGames = Small("More Games Button", "MORE GAMES", Icons.GridIcon, 262f, menu.OpenMoreGames).GameObject;
+        Small("Privacy Button", "PRIVACY", Icons.ShieldIcon, 204f, menu.PrivacyDialogue);
 
-        menu.MainMenuUI.Reset = ScreenWidgets.Pill(bar, "Reset Button", "RESET", Icons.ResetIcon, UiLayout.At(right, size with { X = 196f }, new Vector2(-70f, 0f), right),
-            ScreenLook.Danger.WithAlpha(0.85f), Color.White, menu.ResetGame, 28f).GameObject;
         return bar;
     }
 }
