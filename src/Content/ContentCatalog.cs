@@ -26,6 +26,7 @@ public static partial class ContentCatalog
         DemoScene.Register();
         FrameworkPreviewScenes.Register();
         SpotlightPreviewScene.Register();
+        RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.
         AdKitPreview.Register();
     }

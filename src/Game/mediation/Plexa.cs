@@ -1,20 +1,51 @@
 using Engine;
+using Kits.AdMob;
 using TamberGames.Plexa;
 using TamberGames.Shared;
+using static TamberGames.Shared.SharedUtils;
 
 /// <summary>
-/// The mediation facade: the one component through which the framework uses ads.
-/// This is the public surface only; the start-up chain, serving rules and reactions
-/// are being filled in behind it.
+/// The mediation facade: the one component through which the framework uses ads. It owns the
+/// network adapters, starts them in a fixed chain behind the consent flow, serves ads by
+/// placement and turns the adapters' answers into <see cref="PlexaEvents"/>. This file holds its
+/// object, fields and life cycle; the start-up chain, the registry, requests and shows, and the
+/// reactions and forwarders each have their own file.
 /// </summary>
-public sealed class Plexa : Behaviour
+public sealed partial class Plexa : Behaviour
 {
+    const string LoaderTemplatePath = "TamberGames/Plexa/Loader/Prefabs/Loader ({0})";
+
+    /// <summary>Registered and not yet started; an adapter leaves it when it starts.</summary>
+    List<IAdNetwork>? adNetworks;
+
+    /// <summary>Started adapters; requests, shows, hides and destroys go only to these.</summary>
+    List<IAdNetwork>? initializedNetworks;
+
+    /// <summary>Adapters whose start failed and that wait for the retry.</summary>
+    List<IAdNetwork>? failedNetworks;
+
+    PX_PrivacyConsent? _privacyConsent;
+    PX_GameAnalytics? _gameAnalytics;
+    PX_AdMob? _adMob;
+    PX_LevelPlay? _levelPlay;
+    PX_TamberAds? _TamberAds;
+    bool isInitiated;
+    bool isInitialized;
+
+    /// <summary>Full-screen view shown while an app-open ad is up; hidden when idle.</summary>
+    GameObject? adLoader;
+
+    /// <summary>The first app-open ad has been decided: it loaded, or the active scene changed first.</summary>
+    bool appOpenShownAtfirstStart;
+
+    /// <summary>App-open ads on return to the foreground are suspended.</summary>
+    bool pauseBackgroundAds;
+
     static Plexa? instance;
 
     static Plexa() => StaticReset.Register(() => instance = null);
 
-    bool isInitiated;
-
+    /// <summary>The facade; found in the loaded scenes, or made when there is none.</summary>
     public static Plexa Instance
     {
         get
@@ -30,9 +61,14 @@ public sealed class Plexa : Behaviour
         var go = new GameObject("Plexa");
         Plexa facade = go.AddComponent<Plexa>();
         DontDestroyOnLoad(go);
-        SharedUtils.Log("Created new Plexa singleton instance.", SharedUtils.MessageSource.PX, SharedUtils.MessageTypes.Info);
+        Log("Created new Plexa singleton instance.", MessageSource.PX, MessageTypes.Info);
         return facade;
     }
+
+    /// <summary>Consent answered success and the plug-in step ran.</summary>
+    public bool IsInitialized => isInitiated && isInitialized;
+
+    public bool IsPXAvailable() => isInitiated && isInitialized;
 
     protected override void Awake()
     {
@@ -45,32 +81,40 @@ public sealed class Plexa : Behaviour
         DontDestroyOnLoad(GameObject);
     }
 
-    public bool IsInitialized => false;
-    public bool IsPXAvailable() => false;
-
-    public void Initialize(ProjectConfig? projectConfig, List<AdConfig>? adConfig, List<CampaignData>? campaignData)
+    protected override void Start()
     {
-        if (isInitiated) return;
-        isInitiated = true;
+        PXSettings? settings = PXSettings.Instance;
+        if (settings != null && settings.RemoteConfig && GetComponent<PX_RemoteConfig>() == null)
+            GameObject.AddComponent<PX_RemoteConfig>();
+
+        CreateAdLoader();
+
+        SceneManager.ActiveSceneChanged += OnSceneChanged;
+        AppStateEventNotifier.AppStateChanged += OnAppStateChanged;
     }
 
-    public void ShowAd(AdType adType, PlacementNames placementName) { }
-    public void HideAd(AdType adType) { }
-    public void DestroyAd(AdType adType) { }
-    public bool IsAdAvailable(AdType adType) => false;
-    public void RequestAd(AdType adType, PlacementNames placement) { }
-    public void ShowSpotlightAd() { }
-    public void HideSpotlightAd() { }
-    public void ShowConsentDialogue() { }
-    public bool IsConsentRequired() => false;
-    public string? GetTCFConsentString() => null;
-    public bool GetConsentState() => false;
-    public void PauseBackgroundAds() { }
-    public void ResumeBackgroundAds() { }
-    public void PlayButtonEvent() { }
-    public void ShopOpenEvent() { }
-    public void ShopExitEvent() { }
-    public void GamePauseEvent() { }
-    public void GameResumeEvent() { }
-    public void GenericDesignEvent(string EventName) { }
+    protected override void OnDestroy()
+    {
+        SceneManager.ActiveSceneChanged -= OnSceneChanged;
+        AppStateEventNotifier.AppStateChanged -= OnAppStateChanged;
+        PlexaEvents.OnAppOpenLoadSuccess -= OnAppOpenLoadSuccess;
+        PlexaEvents.OnAppOpenLoadFailed -= OnAppOpenLoadFailed;
+        PlexaEvents.OnAppOpenShowFailed -= OnAppOpenLoadFailed;
+        PlexaEvents.OnAppOpenClosed -= OnAppOpenClosedEvent;
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>The overlay in the game's orientation, made under this object and hidden; none without a template.</summary>
+    void CreateAdLoader()
+    {
+        string path = string.Format(LoaderTemplatePath, GameOrientation.ToString());
+        Template? template = Resources.LoadTemplate(path);
+        if (template is null)
+        {
+            Log($"Loader template '{path}' not found; app-open ads are shown without an overlay.", MessageSource.PX, MessageTypes.Warning);
+            return;
+        }
+        adLoader = Instantiate(template, Transform);
+        adLoader.SetActive(false);
+    }
 }

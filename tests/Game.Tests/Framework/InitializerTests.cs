@@ -28,6 +28,8 @@ public class InitializerTests() : GameTest(new EngineOptions { Version = "1.2 be
             AdPlacement = [new AdPlacements(true, PlacementNames.Banner)],
         };
         UseResource(ContentCatalog.FrameworkSettingsPath, _settings);
+        // AdMob never answers its start, so no first app-open outcome comes and the hand-off stays subscribed.
+        Kits.AdMob.MobileAds.UseScripted().Init = Kits.Common.ScriptedPlan.Never;
     }
 
     public async Task DisposeAsync() => await _front.DisposeAsync();

@@ -101,11 +101,8 @@ public sealed partial class PX_AdMob : Behaviour, IAdNetwork
     {
         if (value is null || responseInfo is null) return;
         Log($"[{Network}] Impression Data Ready Event received: {JsonUtility.ToJson(value)}", MessageSource.PX, MessageTypes.Info);
-        ForwardImpression(value, responseInfo, adType, adunit);
+        Plexa.Instance.AdMobImpressionDataEvent(value, responseInfo, adType, adunit);
     }
-
-    // The facade's paid-event forwarder has no effect in this build.
-    static void ForwardImpression(AdValue value, ResponseInfo responseInfo, string adType, string adunit) { }
 
     void Answer(AdInteractionCallback? callbacks, AdEventType eventType, PlacementNames placement)
     {

@@ -84,7 +84,7 @@ public sealed partial class PX_LevelPlay : Behaviour, IAdNetwork
         _isInitialized = true;
         LevelPlay.OnImpressionDataReady -= _impressionHandler;
         LevelPlay.OnImpressionDataReady += _impressionHandler;
-        // The facade's attribution hook (StartLevelPlayIRLDTenjin) has no effect in this build.
+        Plexa.Instance.StartLevelPlayIRLDTenjin();
         if (PXSettings.TestMode && PXSettings.TestSuite) LevelPlay.LaunchTestSuite();
         attempt.OnComplete(true, PXSettings.Logs ? $"[{Network}] Initialization successful using app key: {MaskedKey(attempt.AppKey)}." : "");
     }
@@ -152,11 +152,8 @@ public sealed partial class PX_LevelPlay : Behaviour, IAdNetwork
     {
         if (impressionData is null) return;
         Log($"[{Network}] Impression Data Ready Event received: {impressionData.AllData}", MessageSource.PX, MessageTypes.Info);
-        ForwardImpression(impressionData);
+        Plexa.Instance.LevelPlayImpressionDataEvent(impressionData);
     }
-
-    // The facade's impression forwarder has no effect in this build.
-    static void ForwardImpression(LevelPlayImpressionData impressionData) { }
 
     /// <summary>One start of the SDK, answered once.</summary>
     sealed class InitAttempt

@@ -1,0 +1,39 @@
+using static TamberGames.Shared.SharedUtils;
+
+/// <summary>The cross-promotion spotlight, as the main menu asks for it, and the consent queries.</summary>
+public sealed partial class Plexa
+{
+    const float SpotlightRequestDelay = 1f;
+
+    /// <summary>Shows the prepared spotlight, or has the manager prepare one.</summary>
+    public void ShowSpotlightAd()
+    {
+        if (!PXSettings.IsAdvertisementsEnabled())
+        {
+            Log("Spotlight ad not shown. Ads are disabled.", MessageSource.PX, MessageTypes.Info);
+            return;
+        }
+        if (_TamberAds == null)
+        {
+            Log("TamberAds manager is not initialized, cannot show spotlight ad.", MessageSource.PX, MessageTypes.Warning);
+            return;
+        }
+        if (_TamberAds.IsSpotlightReady) _TamberAds.ShowAd();
+        else StartCoroutine(_TamberAds.RequestAd(SpotlightRequestDelay));
+    }
+
+    public void HideSpotlightAd()
+    {
+        if (_TamberAds != null) _TamberAds.HideAd();
+    }
+
+    // ---- consent, from the wrapper made by Initialize ----
+
+    public void ShowConsentDialogue() => _privacyConsent?.ShowConsent();
+
+    public bool IsConsentRequired() => _privacyConsent?.IsConsentRequired() ?? false;
+
+    public string? GetTCFConsentString() => _privacyConsent?.GetTCFString();
+
+    public bool GetConsentState() => _privacyConsent?.GetConsentState() ?? false;
+}
