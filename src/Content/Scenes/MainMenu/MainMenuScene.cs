@@ -6,11 +6,12 @@ using TamberInteractive.Quadrel.Generic;
 namespace Content.Screens;
 
 /// <summary>
-/// "MainMenu": the night-street backdrop behind a dark column with the badge, the title and the
-/// big play, free patrol and settings buttons (sliding in from the left); the cash and the quit
-/// button in the top bar, with reset at its left; share, rate, feedback, more games and privacy in the bottom bar (both bars
-/// sliding in); the settings panel and the quit confirmation above it all. Laid out at 1920 x 1080
-/// and scaled to the window; the top middle stays clear for a banner.
+/// "MainMenu": the night-street backdrop behind a dark column with the badge, the title and the big
+/// play, free patrol and settings buttons (sliding in from the left); reset, the cash and the quit
+/// button in the top bar; share, rate, feedback, more games and privacy in the bottom bar (both bars
+/// sliding in); the settings panel and the quit confirmation above it all; the reminder manager.
+/// Laid out at 1920 x 1080 and scaled to the window; the top middle stays clear for a banner and the
+/// lower right for the cross-promotion card.
 /// </summary>
 public static class MainMenuScene
 {
@@ -55,6 +56,13 @@ public static class MainMenuScene
         menu.ExitScreen = ExitView.Build(canvas, menu);
 
         canvas.GameObject.AddComponent<MenuKeys>().Menu = menu;
+
+        // Here rather than on the splash screen, so that a first start's permission question comes
+        // after the consent dialog instead of over it. It keeps itself across scene loads; the copy a
+        // later visit makes removes itself.
+        Template? reminders = Resources.LoadTemplate(NotificationManagerTemplate.Path);
+        if (reminders is not null) EngineObject.Instantiate(reminders);
+        else Log.Error($"[QUADREL] The reminder manager template '{NotificationManagerTemplate.Path}' is missing; no reminder is scheduled.");
     }
 
     /// <summary>The column at the left: badge, title and the three big buttons. Its right edge rests at <see cref="ColumnWidth"/>, so mirrored it sits off screen.</summary>

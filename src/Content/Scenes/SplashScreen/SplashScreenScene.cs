@@ -7,8 +7,8 @@ namespace Content.Screens;
 
 /// <summary>
 /// "SplashScreen", the app's first scene: the persistent start-up initializer (its completion
-/// bound to the splash screen's hand-off), the sound controller, the reminder manager, and the
-/// publisher's logo and name on a night-blue glow.
+/// bound to the splash screen's hand-off), the sound controller, and the publisher's logo and
+/// name on a night-blue glow.
 /// </summary>
 public static class SplashScreenScene
 {
@@ -22,8 +22,9 @@ public static class SplashScreenScene
     static void Build()
     {
         QDL_Initializer initializer = new GameObject("QDL_Initializer").AddComponent<QDL_Initializer>();
-        Place(SoundControllerTemplate.Path, "the game runs without music");
-        Place(NotificationManagerTemplate.Path, "no reminder is scheduled");
+        Template? sound = Resources.LoadTemplate(SoundControllerTemplate.Path);
+        if (sound is not null) EngineObject.Instantiate(sound);
+        else Log.Error($"[QUADREL] The sound controller template '{SoundControllerTemplate.Path}' is missing; the game runs without music.");
 
         Canvas canvas = UiFactory.Canvas("Splash Canvas", 0, ScreenLook.ReferenceResolution);
         UiFactory.RawImage(canvas, "Background", Glow.Value, UiLayout.Fill());
@@ -42,17 +43,11 @@ public static class SplashScreenScene
 
         QDL_SplashScreen splash = new GameObject("SplashScreen").AddComponent<QDL_SplashScreen>();
         splash.NextScene = Scenes.MainMenu;
-        splash.WaitTime = 3f;
+        // The first app-open ad (closed, or failed) hands off at once; the wait only caps a start
+        // that never gets that far (no project id, no consent), and leaves the ad time to be closed.
+        splash.WaitTime = 8f;
         splash.BrandLogo = logo;
         initializer.OnInitComplete.Bind(splash.LoadNextScene);
-    }
-
-    /// <summary>One of the run-wide components that the first scene places; they keep themselves across scene loads.</summary>
-    static void Place(string template, string without)
-    {
-        Template? found = Resources.LoadTemplate(template);
-        if (found is not null) EngineObject.Instantiate(found);
-        else Log.Error($"[QUADREL] The template '{template}' is missing; {without}.");
     }
 
     /// <summary>A word set with a space between its letters, as a wordmark.</summary>

@@ -16,9 +16,8 @@ public class MainMenuTests : ScreenTest
     {
         Settings.Platform = platform;
         Settings.ProjectStage = stage;
-        Host.LoadFirstScene("MainMenu");
-        Host.Step();
         _kit = NativeKit.InstallScripted();
+        Host.LoadFirstScene("MainMenu");
         Host.Run(1.5); // the fader's first fade and the slide-in
         return Menu;
     }

@@ -51,7 +51,7 @@ public class SplashScreenTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(double.NaN, false, 3.5)] // no event: the 3 s wait, then a half-second fade out
+    [InlineData(double.NaN, false, 3.5)] // no event: a 3 s wait, then a half-second fade out
     [InlineData(1.0, false, 1.5)]        // an early event hands off at once
     [InlineData(double.NaN, true, 3.5)]  // the event in the very frame the wait ends: still one hand-off
     [InlineData(3.25, false, 3.5)]       // the event during the fade out does not start it over
@@ -64,6 +64,7 @@ public class SplashScreenTests : ScreenTest
             if (scene.Name == nameof(Scenes.MainMenu)) loads.Add(Time.RealtimeSinceStartupPrecise);
         };
         Host.LoadFirstScene("SplashScreen");
+        Find<QDL_SplashScreen>().WaitTime = 3f;
         var trigger = new GameObject("Trigger").AddComponent<InitComplete>();
         EngineObject.DontDestroyOnLoad(trigger.GameObject);
         trigger.At = eventAt;
