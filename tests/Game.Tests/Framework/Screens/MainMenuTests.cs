@@ -155,6 +155,24 @@ public class MainMenuTests : ScreenTest
     }
 
     [Fact]
+    public void Escape_closes_the_view_on_top_or_asks_whether_to_quit()
+    {
+        QDL_MainMenu menu = Open();
+        InputScript.Parse("2.0 key Escape press\n2.5 key Escape press\n3.5 key Escape press").Attach(Host.World);
+
+        Host.Run(0.6); // 2.1 s
+        Assert.True(menu.ExitScreen!.ActiveSelf);
+        Host.Run(0.5); // 2.6 s
+        Assert.False(menu.ExitScreen.ActiveSelf);
+
+        Press("Settings Button");
+        menu.SettingsScreen!.GetComponent<QDL_GameSettings>()!.MusicSlider!.Value = -40f;
+        Host.Run(1.0); // 3.6 s
+        Assert.Equal((false, false), (menu.SettingsScreen.ActiveSelf, menu.ExitScreen.ActiveSelf));
+        Assert.Equal(1f, SaveData.Instance!.MusicVolume); // closed by discarding
+    }
+
+    [Fact]
     public void Reset_starts_the_progress_over_and_shows_it_at_once()
     {
         QDL_MainMenu menu = Open();

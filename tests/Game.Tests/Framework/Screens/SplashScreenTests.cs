@@ -77,6 +77,8 @@ public class SplashScreenTests : ScreenTest
         Assert.Equal(nameof(Scenes.MainMenu), ActiveScene);
         Assert.Equal(Scenes.SplashScreen, GameManager.Instance.SessionStartScene);
         Assert.Equal(0f, FadeSystem.Instance!.fadeCanvasGroup!.Alpha);
+        AudioSource music = QDL_SFXController.Instance!.BGAudioSource!;
+        Assert.Equal(("MenusMusic", true), (music.Clip?.Name, music.IsPlaying));
     }
 
     [Fact]
