@@ -21,7 +21,8 @@ public static partial class ContentCatalog
         RegisterFramework();
         RegisterSpotlightTemplates();
         RegisterKits();
-        // The first scene registered is the one the app starts in.
+        // The first scene registered is the one the app starts in: the splash screen. The engine demo stays reachable with --scene Demo.
+        RegisterScreens();
         DemoScene.Register();
         RegisterLevelFlow();
         FrameworkPreviewScenes.Register();
