@@ -98,7 +98,14 @@ public partial class QDL_GameController : Behaviour
         levelCompletePlacement = QDLSettings.GetPlacementByName(PlacementNames.LevelComplete);
     }
 
-    protected override void Start() => StartGameplayMusic();
+    protected override void Start()
+    {
+        StartGameplayMusic();
+        // The mediation puts the default time scale back when the new scene becomes the active
+        // one, which comes after this level's set-up; a briefing shown at the start keeps play stopped.
+        if (Interface.LevelBrief != null && Interface.LevelBrief!.ActiveSelf && GameManager.Instance.CurrentGameState == GameState.GamePaused)
+            SetTimeScale(QDLSettings.GetPauseTimeScale());
+    }
 
     /// <summary>The button sound, for the game's own buttons.</summary>
     public void ButtonPressedSFX() => PlaySound(SoundType.ButtonPressed);

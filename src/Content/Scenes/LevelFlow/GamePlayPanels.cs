@@ -61,6 +61,7 @@ internal static class GamePlayPanels
                 buttons[i].Color, buttons[i].Act, 40f);
             button.GetComponentInChildren<Text>()!.Font = GameFonts.Bold;
             button.Name = buttons[i].Label + " Button";
+            ScreenChrome.Feel(button);
         }
     }
 
@@ -98,6 +99,7 @@ internal static class GamePlayPanels
                 buttons[i].Color, buttons[i].Act, 40f);
             button.GetComponentInChildren<Text>()!.Font = GameFonts.Bold;
             button.Name = buttons[i].Label + " Button";
+            ScreenChrome.Feel(button);
         }
         return view.GameObject;
     }
@@ -150,7 +152,7 @@ internal static class GamePlayPanels
             float top = -82f - i * 84f;
             RectTransform row = UiFactory.Container(panel, labels[i] + " Row",
                 UiLayout.Between(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, top - 72f), new Vector2(-40f, top)));
-            UiFactory.Image(row, "Coin", FrameworkIcons.Coin, UiLayout.At(new Vector2(0f, 0.5f), new Vector2(56f, 56f), Vector2.Zero, new Vector2(0f, 0.5f)));
+            ScreenChrome.CashSign(row, UiLayout.At(new Vector2(0f, 0.5f), new Vector2(56f, 56f), Vector2.Zero, new Vector2(0f, 0.5f)));
             UiFactory.Label(row, labels[i], 34f, FrameworkLook.SoftText, TextAnchor.MiddleLeft, UiLayout.Fill(76f, 0f, 200f, 0f), "Label");
             UiFactory.Label(row, "+", 40f, FrameworkLook.Gold, TextAnchor.MiddleRight,
                 UiLayout.Between(new Vector2(1f, 0f), Vector2.One, new Vector2(-200f, 0f), new Vector2(-166f, 0f)), "Plus").Font = GameFonts.Bold;

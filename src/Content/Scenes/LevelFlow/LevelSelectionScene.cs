@@ -66,6 +66,7 @@ public static class LevelSelectionScene
             FrameworkLook.Accent, selection.NextButton, 46f);
         play.GetComponentInChildren<Text>()!.Font = GameFonts.Bold;
         play.Name = "Play Button";
+        ScreenChrome.Feel(play);
     }
 
     static void LevelButton(Component grid, int number, UiLayout layout)
@@ -81,6 +82,7 @@ public static class LevelSelectionScene
         Image lockIcon = UiFactory.Image(button, "Lock", FrameworkIcons.Lock, UiLayout.Center(78f, 78f), FrameworkLook.SoftText);
         lockIcon.RaycastTarget = false;
         lockIcon.GameObject.SetActive(false);
+        ScreenChrome.Feel(button);
         LockedLook look = button.GameObject.AddComponent<LockedLook>();
         look.Button = button;
         look.Face = face;

@@ -47,8 +47,7 @@ public static class PlayerSelectionScene
         ScreenChrome.Veil(canvas, 0f);
         ScreenChrome.TopBar(canvas, "CHOOSE YOUR OFFICER", selection.BackButton);
         QDL_PlayerSelection.Selection_UI ui = selection.SelectionUI;
-        ui.CoinsAmount = ScreenChrome.AmountChip(canvas, "Cash", FrameworkIcons.Coin,
-            UiLayout.At(Vector2.One, new Vector2(240f, 88f), new Vector2(-56f, -40f)));
+        ui.CoinsAmount = ScreenChrome.CashChip(canvas, UiLayout.At(Vector2.One, new Vector2(280f, 92f), new Vector2(-56f, -38f)));
 
         ui.PreviousPlayer = ScreenChrome.IconButton(canvas, "Previous Player", FrameworkIcons.ChevronLeft,
             UiLayout.At(new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(150f, -40f), new Vector2(0f, 0.5f)), FrameworkLook.Accent, selection.SelectPrevious);
@@ -80,6 +79,7 @@ public static class PlayerSelectionScene
             FrameworkLook.Accent, selection.NextButton, 46f);
         ui.PlayLevel.GetComponentInChildren<Text>()!.Font = GameFonts.Bold;
         ui.PlayLevel.Name = "Play Button";
+        ScreenChrome.Feel(ui.PlayLevel);
     }
 
     /// <summary>A labelled bar; returns its fill, whose amount is the attribute's share of 100.</summary>

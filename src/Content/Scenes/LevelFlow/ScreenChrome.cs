@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Framework;
+using Content.Screens;
 using Engine;
 
 namespace Content;
@@ -43,7 +44,7 @@ internal static class ScreenChrome
         Image image = UiFactory.Image(button, "Icon", icon, UiLayout.At(new Vector2(0f, 0.5f), new Vector2(layout.SizeDelta.Y * 0.5f, layout.SizeDelta.Y * 0.5f),
             new Vector2(layout.SizeDelta.Y * 0.4f, 0f), new Vector2(0f, 0.5f)));
         image.RaycastTarget = false;
-        return button;
+        return Feel(button);
     }
 
     /// <summary>A round button holding only an icon.</summary>
@@ -55,18 +56,35 @@ internal static class ScreenChrome
         background.CornerRadius = layout.SizeDelta.Y * 0.5f;
         float inner = layout.SizeDelta.Y * 0.5f;
         UiFactory.Image(button, "Icon", icon, UiLayout.Center(inner, inner)).RaycastTarget = false;
-        return button;
+        return Feel(button);
     }
 
-    /// <summary>A dark chip with an icon and an amount, as the wallet shows it; returns the amount's text.</summary>
-    public static Text AmountChip(Component parent, string name, Sprite icon, UiLayout layout)
+    /// <summary>The player's cash as the main menu shows it: a gold "$" disc and the amount; returns the amount's text.</summary>
+    public static Text CashChip(Component parent, UiLayout layout)
     {
-        Image chip = UiFactory.Panel(parent, name, new Color(0.05f, 0.08f, 0.15f, 0.85f), layout, layout.SizeDelta.Y * 0.5f);
         float h = layout.SizeDelta.Y;
-        UiFactory.Image(chip, "Icon", icon, UiLayout.At(new Vector2(0f, 0.5f), new Vector2(h * 0.72f, h * 0.72f), new Vector2(h * 0.16f, 0f), new Vector2(0f, 0.5f)));
-        Text amount = UiFactory.Label(chip, "0", h * 0.48f, FrameworkLook.Text, TextAnchor.MiddleRight, UiLayout.Fill(h, 0f, h * 0.4f, 0f), "Amount");
+        Image chip = UiFactory.Panel(parent, "Cash", ScreenLook.Glass, layout, h * 0.5f);
+        CashSign(chip, UiLayout.At(new Vector2(0f, 0.5f), new Vector2(h * 0.7f, h * 0.7f), new Vector2(h * 0.15f, 0f), new Vector2(0f, 0.5f)));
+        Text amount = UiFactory.Label(chip, "0", h * 0.5f, FrameworkLook.Text, TextAnchor.MiddleLeft, UiLayout.Fill(h * 1.08f, 0f, h * 0.3f, 0f), "Amount");
         amount.Font = GameFonts.Bold;
+        amount.BestFit = true;
         return amount;
+    }
+
+    /// <summary>The gold disc with "$" that stands for cash on every screen.</summary>
+    public static Image CashSign(Component parent, UiLayout layout)
+    {
+        Image coin = UiFactory.Panel(parent, "Cash Sign", ScreenLook.Gold, layout, layout.SizeDelta.Y * 0.5f);
+        coin.RaycastTarget = false;
+        UiFactory.Label(coin, "$", layout.SizeDelta.Y * 0.68f, ScreenLook.Ink, TextAnchor.MiddleCenter, UiLayout.Fill(), "Sign").Font = GameFonts.Bold;
+        return coin;
+    }
+
+    /// <summary>The menus' button feel: a little larger under the pointer, smaller while pressed.</summary>
+    public static Button Feel(Button button)
+    {
+        button.GameObject.AddComponent<ButtonFeel>().Target = button;
+        return button;
     }
 
     /// <summary>A card on the screen: the framework's card with a title band, at a size and place.</summary>

@@ -146,4 +146,21 @@ public class ObjectiveFlowTests : LevelTest
         Manager.ObjectiveComplete();
         Assert.Equal((false, 1f), (Shown(Ui.LevelBrief), Time.TimeScale));
     }
+
+    [Fact]
+    public void The_opening_briefing_stays_paused_when_the_scene_change_resets_the_time_scale()
+    {
+        Action<Scene, Scene> reset = (_, _) => Time.TimeScale = 1f; // as the mediation does at every change of the active scene
+        SceneManager.ActiveSceneChanged += reset;
+        try
+        {
+            QDL_GameController c = StartLevel(c => c.EnableBriefing = true);
+            Host.Run(3.0);
+            Assert.Equal((0.01f, 119), (Time.TimeScale, c.LevelTime));
+        }
+        finally
+        {
+            SceneManager.ActiveSceneChanged -= reset;
+        }
+    }
 }
