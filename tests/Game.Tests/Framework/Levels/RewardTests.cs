@@ -7,7 +7,7 @@ namespace Game.Tests.Framework.Levels;
 public class RewardTests : LevelTest
 {
     /// <summary>"min-max:amount" conditions, comma-separated; entries separated by '|'.</summary>
-    static RewardData[] Entries(string spec) => spec.Split('|').Select(entry => new RewardData
+    static RewardData[] Entries(string rewards) => rewards.Split('|').Select(entry => new RewardData
     {
         RewardType = CurrencyTypes.Coins,
         RewardConditions = entry.Length == 0 ? [] : entry.Split(',').Select(c =>
