@@ -5,9 +5,13 @@ public sealed partial class Plexa
 {
     const float SpotlightRequestDelay = 1f;
 
+    /// <summary>The main menu asked for the spotlight and has not hidden it since.</summary>
+    bool _spotlightWanted;
+
     /// <summary>Shows the prepared spotlight, or has the manager prepare one.</summary>
     public void ShowSpotlightAd()
     {
+        _spotlightWanted = false;
         if (!PXSettings.IsAdvertisementsEnabled())
         {
             Log("Spotlight ad not shown. Ads are disabled.", MessageSource.PX, MessageTypes.Info);
@@ -16,14 +20,21 @@ public sealed partial class Plexa
         if (_TamberAds == null)
         {
             Log("TamberAds manager is not initialized, cannot show spotlight ad.", MessageSource.PX, MessageTypes.Warning);
+            _spotlightWanted = true;
             return;
         }
         if (_TamberAds.IsSpotlightReady) _TamberAds.ShowAd();
-        else StartCoroutine(_TamberAds.RequestAd(SpotlightRequestDelay));
+        else
+        {
+            // Shown as soon as it is prepared, so the menu does not stay without it until its next visit.
+            _TamberAds.ShowWhenReady = true;
+            StartCoroutine(_TamberAds.RequestAd(SpotlightRequestDelay));
+        }
     }
 
     public void HideSpotlightAd()
     {
+        _spotlightWanted = false;
         if (_TamberAds != null) _TamberAds.HideAd();
     }
 

@@ -222,6 +222,8 @@ public sealed partial class Plexa
         _TamberAds = GetComponent<PX_TamberAds>();
         if (_TamberAds != null) return;
         _TamberAds = GameObject.AddComponent<PX_TamberAds>();
+        // A menu that asked for the spotlight before the manager existed gets the first video.
+        _TamberAds.ShowWhenReady = _spotlightWanted;
         _TamberAds.Initialize();
     }
 

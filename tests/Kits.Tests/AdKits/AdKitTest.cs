@@ -5,11 +5,11 @@ namespace Kits.Tests.AdKits;
 /// <summary>A world with a window that clicks, and the ad kits' fault settings of the test.</summary>
 public abstract class AdKitTest : KitTest
 {
-    protected readonly KitWindow Window;
+    protected readonly TestWindow Window;
 
     protected AdKitTest()
     {
-        Window = KitWindow.Attach(Host);
+        Window = TestWindow.Attach(Host);
         UseFaults(new AdKitSettings { loadLatency = 2f });
     }
 

@@ -91,5 +91,10 @@ public sealed partial class PX_TamberAds
         SaveData();
         _isSpotlightReady = true;
         Raise(AdEventType.AdLoaded, "Spotlight ad ready for project Id ({0}) project name ({1})", campaign);
+        if (ShowWhenReady && (_spotlightView == null || !_spotlightView.ActiveSelf))
+        {
+            ShowWhenReady = false;
+            ShowAd();
+        }
     }
 }

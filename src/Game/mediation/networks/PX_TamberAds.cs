@@ -27,6 +27,12 @@ public sealed partial class PX_TamberAds : Behaviour
     /// <summary>A prepared video waits to be shown.</summary>
     public bool IsSpotlightReady => _isSpotlightReady;
 
+    /// <summary>
+    /// A show was asked for while nothing was prepared: the next prepared video is shown at once
+    /// (unless a view is already on screen, where the carousel takes over). Hiding clears it.
+    /// </summary>
+    public bool ShowWhenReady { get; set; }
+
     /// <summary>Loads and merges the campaigns once and starts preparing the first video a second later.</summary>
     public void Initialize()
     {
@@ -76,6 +82,7 @@ public sealed partial class PX_TamberAds : Behaviour
             PlexaEvents.RaiseAdEvent(AdType.Spotlight, PlacementNames.Default, AdEventType.AdHidden, null);
         }
         _isSpotlightReady = false;
+        ShowWhenReady = false;
     }
 
     bool CreateView()

@@ -76,6 +76,30 @@ public class SpotlightCarouselTests : SpotlightTest
     }
 
     [Fact]
+    public void A_show_asked_for_before_a_video_is_ready_is_made_when_it_is_ready()
+    {
+        StartWith(Campaign(2, PutVideo(2, "a.mp4")), Campaign(3, PutVideo(3, "b.mp4")));
+        Manager.ShowWhenReady = true;
+
+        Host.Run(1.1);
+
+        Assert.Equal([Ready(2), Shown(2)], Events);
+        Assert.False(Manager.ShowWhenReady);
+    }
+
+    [Fact]
+    public void Hiding_drops_a_show_that_waits_for_its_video()
+    {
+        StartWith(Campaign(2, PutVideo(2, "a.mp4")));
+        Manager.ShowWhenReady = true;
+        Manager.HideAd();
+
+        Host.Run(1.1);
+
+        Assert.Equal([Ready(2)], Events);
+    }
+
+    [Fact]
     public void Hide_while_the_view_is_not_on_screen_raises_nothing_but_drops_readiness()
     {
         StartWithThreeOnTheDevice();

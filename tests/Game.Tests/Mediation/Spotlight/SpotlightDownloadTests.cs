@@ -27,7 +27,7 @@ public class SpotlightDownloadTests : SpotlightTest
         WaitFor(() => Manager.IsSpotlightReady, "the download");
 
         string local = VideoPath(2, "lantern bay.mp4");
-        Assert.Equal(["/media/lantern%20bay.mp4?size=small"], server.Seen);
+        Assert.Equal(["/media/lantern%20bay.mp4?size=small"], server.Seen.Select(r => r.PathAndQuery));
         Assert.Equal(Clip, File.ReadAllBytes(local));
         Assert.Equal([Path.GetFullPath(local)], FilesUnder(Path.Combine(DataFolder, "tamberads")).Select(Path.GetFullPath));
         Assert.Contains($"\"VideoURL\": \"{local}\"", File.ReadAllText(CachePath));

@@ -23,7 +23,7 @@ public class ButtonStateTests : TestSceneTest
 
     Button ButtonNamed(string field) => (Button)typeof(PX_Demo).GetField(field)!.GetValue(Demo)!;
 
-    void StartOnRefusedService() => StartAgainst($"http://127.0.0.1:{StubProjectServer.FreePort()}");
+    void StartOnRefusedService() => StartAgainst($"http://127.0.0.1:{LocalHttpServer.FreePort()}");
 
     [Fact]
     public void After_waking_only_Initialize_and_the_scene_state_of_the_first_interstitial_button_are_on()

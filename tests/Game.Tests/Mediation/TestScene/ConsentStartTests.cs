@@ -9,7 +9,7 @@ public class ConsentStartTests : TestSceneTest
     public void A_failed_consent_only_hides_the_loader_and_a_later_success_turns_the_panel_to_started()
     {
         Consent.Start = ScriptedPlan.Fail("offline");
-        StartAgainst($"http://127.0.0.1:{StubProjectServer.FreePort()}");
+        StartAgainst($"http://127.0.0.1:{LocalHttpServer.FreePort()}");
 
         Assert.False(Demo.Loader!.ActiveSelf);
         Assert.True(Demo.InitializeButton!.Interactable);

@@ -11,7 +11,7 @@ public class ProjectRequestTests : TestSceneTest
     [Fact]
     public void The_request_carries_the_panel_values_escaped_in_order_and_an_unset_project_id_as_it_is()
     {
-        using var server = new StubProjectServer(200, "{}");
+        using var server = new LocalHttpServer(c => LocalHttpServer.Reply(c, 200, "{}", "application/json"));
         Demo.ProjectId = -1;
         Demo.Platform = Platforms.Apple;
         Demo.Version = "1.2 beta";
@@ -19,7 +19,8 @@ public class ProjectRequestTests : TestSceneTest
 
         StartAgainst(server.Address);
 
-        var (pathAndQuery, signature) = Assert.Single(server.Seen);
+        SeenRequest seen = Assert.Single(server.Seen);
+        (string pathAndQuery, string? signature) = (seen.PathAndQuery, seen.Headers.GetValueOrDefault("signature"));
         Assert.Equal("/qdl/project?pid=-1&platform=Apple&version=1.2%20beta", pathAndQuery);
         Assert.Equal("sig&=x", signature);
     }
@@ -32,9 +33,9 @@ public class ProjectRequestTests : TestSceneTest
     public void A_reply_that_is_no_record_still_starts_the_mediation_with_the_empty_record(int status, string body, string errorStart)
     {
         PXSettings.SetProjectData(new Project { AdPlacements = [new AdPlacement { PlacementName = "LevelFailed", IsEnabled = true }] });
-        using var server = new StubProjectServer(status, body);
+        using var server = new LocalHttpServer(c => LocalHttpServer.Reply(c, status, body, "application/json"));
         // Status 0: nothing listens at the address.
-        StartAgainst(status == 0 ? $"http://127.0.0.1:{StubProjectServer.FreePort()}" : server.Address);
+        StartAgainst(status == 0 ? $"http://127.0.0.1:{LocalHttpServer.FreePort()}" : server.Address);
 
         Assert.Contains(Lines(LogLevel.Error), l => l.StartsWith(errorStart, StringComparison.Ordinal));
         Assert.DoesNotContain(Lines(LogLevel.Info), l => l.StartsWith("[PLEXA] Project Data: ", StringComparison.Ordinal));

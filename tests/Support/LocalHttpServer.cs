@@ -3,12 +3,12 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Engine.Tests.Web;
+namespace TestSupport;
 
 /// <summary>What the server saw of one request.</summary>
 public sealed record SeenRequest(string Method, string PathAndQuery, string? ContentType, Dictionary<string, string> Headers, string Body);
 
-/// <summary>An HttpListener on 127.0.0.1 and a free port that answers with a handler and records what it saw.</summary>
+/// <summary>An HttpListener on 127.0.0.1 and a free port that answers with a handler and records what it saw; shared by the test projects.</summary>
 public sealed class LocalHttpServer : IDisposable
 {
     readonly HttpListener _listener = new();
@@ -25,6 +25,7 @@ public sealed class LocalHttpServer : IDisposable
     }
 
     public int Port { get; }
+    public string Address => $"http://127.0.0.1:{Port}";
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
     public ConcurrentQueue<SeenRequest> Seen { get; } = new();
 
@@ -80,6 +81,13 @@ public sealed class LocalHttpServer : IDisposable
         context.Response.ContentType = contentType;
         context.Response.ContentLength64 = bytes.Length;
         await context.Response.OutputStream.WriteAsync(bytes);
+    }
+
+    public static async Task Send(HttpListenerContext context, byte[] body, int status = 200)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentLength64 = body.Length;
+        await context.Response.OutputStream.WriteAsync(body);
     }
 
     public void Dispose()

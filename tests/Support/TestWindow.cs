@@ -1,12 +1,12 @@
 using System.Numerics;
 
-namespace Kits.Tests.AdKits;
+namespace TestSupport;
 
 /// <summary>
 /// A backend for tests that need window events: minimising (the application pause), a
 /// pointer that clicks, and the screen's size and density. Attach it to the host's world.
 /// </summary>
-public sealed class KitWindow(HeadlessHost host, int width = 1280, int height = 720, float dpi = 96f) : IBackend
+public sealed class TestWindow(HeadlessHost host, int width = 1280, int height = 720, float dpi = 96f) : IBackend
 {
     bool _down;
 
@@ -17,9 +17,9 @@ public sealed class KitWindow(HeadlessHost host, int width = 1280, int height = 
     /// <summary>Pointer position in pixels from the bottom-left corner.</summary>
     public Vector2 Pointer { get; set; }
 
-    public static KitWindow Attach(HeadlessHost host, int width = 1280, int height = 720, float dpi = 96f)
+    public static TestWindow Attach(HeadlessHost host, int width = 1280, int height = 720, float dpi = 96f)
     {
-        var window = new KitWindow(host, width, height, dpi);
+        var window = new TestWindow(host, width, height, dpi);
         host.World.AttachBackend(window);
         host.Step();
         return window;
