@@ -24,6 +24,7 @@ public static partial class ContentCatalog
         // The first scene registered is the one the app starts in: the splash screen. The engine demo stays reachable with --scene Demo.
         RegisterScreens();
         DemoScene.Register();
+        RegisterLevelFlow();
         FrameworkPreviewScenes.Register();
         SpotlightPreviewScene.Register();
         RegisterMediation();

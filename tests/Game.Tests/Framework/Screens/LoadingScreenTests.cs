@@ -72,7 +72,7 @@ public class LoadingScreenTests : ScreenTest
 
     [Theory]
     [InlineData(Scenes.MainMenu, false)]
-    [InlineData(Scenes.LevelSelection, true)] // no such scene in this build: the player lands on the main menu
+    [InlineData((Scenes)99, true)] // no such scene: the player lands on the main menu
     public void The_target_scene_activates_after_the_fade_and_an_unknown_one_falls_back_to_the_main_menu(Scenes target, bool unknown)
     {
         QDL_LoadingScreen screen = Start(target);
@@ -90,6 +90,6 @@ public class LoadingScreenTests : ScreenTest
         Assert.Equal(expected, ActiveScene);
         Host.Run(0.6);
         Assert.Equal((0f, false), (fader.Alpha, fader.BlocksRaycasts));
-        Assert.Equal(unknown, Lines(LogLevel.Error).Any(l => l.Contains("'LevelSelection' to load does not exist; loading MainMenu instead")));
+        Assert.Equal(unknown, Lines(LogLevel.Error).Any(l => l.Contains($"'{target}' to load does not exist; loading MainMenu instead")));
     }
 }

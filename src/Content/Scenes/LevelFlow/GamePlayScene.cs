@@ -1,0 +1,117 @@
+using System.Numerics;
+using Content.Framework;
+using Engine;
+using TamberInteractive.Quadrel.Controllers;
+using TamberInteractive.Quadrel.Generic;
+
+namespace Content;
+
+/// <summary>
+/// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
+/// level, the characters, the level controller on the object tagged "GameController" with every
+/// panel it drives, the store, and in developer mode the demo hooks that win and lose levels
+/// until the police gameplay reports its own.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = nameof(Scenes.GamePlay);
+    public const string ControllerTag = "GameController";
+
+    public static void Register() => SceneRegistry.Register(Name, _ => Build());
+
+    static void Build()
+    {
+        RenderSettings.AmbientColor = new Color(0.44f, 0.47f, 0.56f);
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = new Color(0.66f, 0.74f, 0.86f);
+        RenderSettings.FogStart = 40f;
+        RenderSettings.FogEnd = 130f;
+        Props.Sun();
+        CityBlock.Build();
+        Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
+        Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
+
+        var controllerObject = new GameObject("Game Controller") { Tag = ControllerTag };
+        QDL_GameController controller = controllerObject.AddComponent<QDL_GameController>();
+        QDL_Demo demo = controllerObject.AddComponent<QDL_Demo>();
+        controller.PreviousScene = Scenes.LevelSelection;
+        controller.NextScene = Scenes.GamePlay;
+        controller.EnableLoadingScreen = true;
+        controller.ModeType = GameMode.LevelMode;
+        controller.StartLevel = 1;
+        controller.DeactivateOnStart = true;
+        controller.EnableBriefing = true;
+        controller.EnableSurvivalBriefing = true;
+        controller.EnableReason = true;
+        controller.GameWinDelay = 2f;
+        controller.GameLooseDelay = 2f;
+        controller.Reasons =
+        [
+            new GameOverReason { Icon = FrameworkIcons.Warning, Reason = "Mission failed. You ran out of time, or the situation got out of hand." },
+            new GameOverReason { Icon = FrameworkIcons.Heart, Reason = "Officer down. You were taken out of action before the job was done." },
+            new GameOverReason { Icon = FrameworkIcons.Run, Reason = "The suspect got away. Stay closer next time." },
+        ];
+
+        controller.Players = Characters();
+        controller.Levels = new LevelData[LevelCatalog.Levels.Length];
+        Transform? firstLevel = null;
+        for (int i = 0; i < controller.Levels.Length; i++)
+        {
+            controller.Levels[i] = GamePlayLevels.Build(i + 1, LevelCatalog.Levels[i], out Transform levelObject);
+            if (LevelCatalog.Levels[i].Tutorial) firstLevel ??= levelObject;
+        }
+        controller.SurvivalLevel = GamePlayLevels.Survival();
+
+        Camera camera = Props.Camera(new Color(0.48f, 0.62f, 0.82f), 50f);
+        OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
+        orbit.Follow = () => controller.MainPlayer;
+        orbit.Target = CityBlock.StationDoor;
+        orbit.Radius = 13f;
+        orbit.Height = 7.5f;
+        orbit.LookHeight = 1.2f;
+        orbit.Speed = 5f;
+
+        Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
+        GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
+        GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, firstLevel) : null;
+        GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
+        {
+            if (tutorial != null) tutorial!.SetActive(true);
+        });
+        controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
+    }
+
+    /// <summary>The three characters, hidden until the level controller places and shows one; they wait by the station.</summary>
+    static PlayerAttributes[] Characters()
+    {
+        PlayerRoster.Character[] roster = PlayerRoster.Characters;
+        Transform group = Props.Group("Characters", null, Vector3.Zero);
+        var players = new PlayerAttributes[roster.Length];
+        for (int i = 0; i < roster.Length; i++)
+        {
+            PlayerRoster.Character c = roster[i];
+            GameObject figure = CharacterFigure.Build(c.Name, c.Look, group);
+            figure.Transform.Position = CityBlock.StationDoor + new Vector3(-2f + i * 2f, 0.18f, -2.5f);
+            figure.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+            players[i] = new PlayerAttributes
+            {
+                PlayerName = c.Name,
+                PlayerObject = figure,
+                Attributes = c.Attributes,
+                PurchaseType = c.Unlock,
+                LevelRequired = c.LevelRequired,
+            };
+        }
+        return players;
+    }
+
+    /// <summary>The framework's settings panel; closing it (save or discard) also resumes play.</summary>
+    static GameObject SettingsPanel(Canvas canvas, QDL_GameController controller)
+    {
+        GameObject panel = Resources.LoadTemplate(SettingsPanelTemplate.Path)!.Instantiate(canvas.Transform);
+        foreach (Button button in panel.GetComponentsInChildren<Button>(includeInactive: true))
+            if (button.Name is "SAVE" or "DISCARD") button.OnClick.Bind(controller.CloseSettings);
+        panel.SetActive(false);
+        return panel;
+    }
+}

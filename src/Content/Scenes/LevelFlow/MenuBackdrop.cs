@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine;
+
+namespace Content;
+
+/// <summary>The menus' backdrop: the city block under a slowly circling camera high above.</summary>
+internal static class MenuBackdrop
+{
+    public static void Build()
+    {
+        RenderSettings.AmbientColor = new Color(0.44f, 0.47f, 0.56f);
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = new Color(0.62f, 0.70f, 0.82f);
+        RenderSettings.FogStart = 60f;
+        RenderSettings.FogEnd = 160f;
+        Camera camera = Props.Camera(new Color(0.48f, 0.62f, 0.82f), 45f);
+        OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
+        orbit.Target = new Vector3(2f, 0f, 0f);
+        orbit.Radius = 58f;
+        orbit.Height = 34f;
+        orbit.LookHeight = 0f;
+        orbit.Speed = 2.5f;
+        orbit.Angle = 215f;
+        Props.Sun();
+        CityBlock.Build();
+    }
+}

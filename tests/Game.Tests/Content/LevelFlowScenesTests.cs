@@ -1,0 +1,70 @@
+using Content;
+using TamberInteractive.Quadrel.Generic;
+
+namespace Game.Tests.Content;
+
+public class LevelFlowScenesTests : GameTest
+{
+    IEnumerable<string> OwnErrors => Lines(LogLevel.Error).Concat(Lines(LogLevel.Warning)).Where(l => !l.StartsWith("[PLEXA]", StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData(LevelSelectionScene.Name)]
+    [InlineData(PlayerSelectionScene.Name)]
+    [InlineData(GamePlayScene.Name)]
+    public void The_scene_builds_and_runs_without_complaints(string scene)
+    {
+        Host.LoadFirstScene(scene);
+        Host.Run(2.0);
+        Assert.Empty(OwnErrors);
+    }
+
+    [Fact]
+    public void A_level_chosen_on_the_menus_plays_through_the_demo_hooks_to_its_rewards()
+    {
+        GameManager.Instance.SessionStartScene = Scenes.PlayerSelection;
+        GameManager.Instance.CurrentLevel = 3;
+        GameManager.Instance.CurrentPlayer = 2;
+        Host.LoadFirstScene(GamePlayScene.Name);
+        Host.Step();
+        QDL_GameController c = GameManager.Instance.GC!;
+        QDL_Demo demo = c.GetComponent<QDL_Demo>()!;
+        Assert.Equal((3, "Sergeant Cole", true), (c.currentLevel, c.MainPlayer!.Name, c.Interface.LevelBrief!.ActiveSelf));
+
+        c.HideLevelBrief();
+        Host.Run(1.0);
+        demo.TaskComplete();
+        demo.TaskComplete();
+        Host.Run(4.0);
+
+        Assert.True(c.Interface.LevelComplete!.ActiveSelf && c.Interface.RewardsPanel!.ActiveSelf);
+        int[] paid = c.Interface.RewardsText.Select(t => int.Parse(t!.Content, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.All(paid, amount => Assert.True(amount > 0));
+        Assert.Equal(paid.Sum(), SaveData.Instance!.Cash);
+        Assert.Empty(OwnErrors);
+    }
+
+    [Fact]
+    public void The_first_level_runs_its_tutorial_after_the_briefing()
+    {
+        Host.LoadFirstScene(GamePlayScene.Name);
+        Host.Step();
+        QDL_GameController c = GameManager.Instance.GC!;
+        GameTutorial tutorial = EngineObject.FindFirstObjectByType<GameTutorial>(includeInactive: true)!;
+        Host.Run(2.0);
+        Assert.Equal((false, 0), (tutorial.GameObject.ActiveInHierarchy, tutorial.count));
+
+        c.Interface.LevelBrief!.GetComponentsInChildren<Button>().First(b => b.Name == "START Button").OnClick.Invoke();
+        Host.Run(1.1);
+        Assert.Equal((1, 0f), (tutorial.count, Time.TimeScale));
+    }
+
+    [Fact]
+    public void Another_level_has_no_tutorial()
+    {
+        GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
+        GameManager.Instance.CurrentLevel = 2;
+        Host.LoadFirstScene(GamePlayScene.Name);
+        Host.Run(0.5);
+        Assert.Null(EngineObject.FindFirstObjectByType<GameTutorial>(includeInactive: true));
+    }
+}
