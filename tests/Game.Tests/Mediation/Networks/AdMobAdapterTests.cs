@@ -21,17 +21,11 @@ public class AdMobAdapterTests : NetworkTest
 
     void Start()
     {
-        bool? started = null;
-        _adapter.Initialize((success, _) => started = success);
-        Assert.True(started);
+        StartAt(_adapter);
         _sdk.ClearCalls();
     }
 
-    void Load(AdType kind)
-    {
-        _adapter.RequestAd(kind, Answers.Load);
-        Assert.True(Answers.Loads[^1].Success);
-    }
+    void Load(AdType kind) => LoadAt(_adapter, kind);
 
     [Theory]
     [InlineData(false, TagForChildDirectedTreatment.False)]

@@ -27,4 +27,19 @@ public abstract class NetworkTest : GameTest
 
     /// <summary>Adds the adapter to a fresh object, as the facade does.</summary>
     protected static T Adapter<T>() where T : Component, new() => new GameObject("Plexa").AddComponent<T>();
+
+    /// <summary>Starts the adapter and checks that it answered success inside the call.</summary>
+    protected static void StartAt(IAdNetwork adapter)
+    {
+        bool? started = null;
+        adapter.Initialize((success, _) => started = success);
+        Assert.True(started);
+    }
+
+    /// <summary>Requests the kind and checks that the load was answered with success inside the call.</summary>
+    protected void LoadAt(IAdNetwork adapter, AdType kind)
+    {
+        adapter.RequestAd(kind, Answers.Load);
+        Assert.True(Answers.Loads[^1].Success);
+    }
 }
