@@ -60,25 +60,13 @@ public sealed partial class QDLSettings
     public static string? GetMoreGamesURL()
     {
         QDLSettings s = Instance;
-        return s.Platform switch
-        {
-            Platforms.Google => s.MoreGames_Google,
-            Platforms.Apple => s.MoreGames_Apple,
-            Platforms.Amazon => s.MoreGames_Amazon,
-            _ => null,
-        };
+        return PerPlatform.Pick<string?>(s.Platform, s.MoreGames_Google, s.MoreGames_Apple, s.MoreGames_Amazon, null);
     }
 
     public static string? GetPrivacyURL()
     {
         QDLSettings s = Instance;
-        return s.Platform switch
-        {
-            Platforms.Google => s.Privacy_Google,
-            Platforms.Apple => s.Privacy_Apple,
-            Platforms.Amazon => s.Privacy_Amazon,
-            _ => null,
-        };
+        return PerPlatform.Pick<string?>(s.Platform, s.Privacy_Google, s.Privacy_Apple, s.Privacy_Amazon, null);
     }
 
     /// <summary>The logo at "TamberGames/BrandLogo/" and the brand's lower-cased name, when it is a texture.</summary>

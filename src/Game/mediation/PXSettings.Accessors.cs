@@ -44,26 +44,14 @@ public sealed partial class PXSettings
     public static LevelPlayIDs? GetLevelPlayIDs()
     {
         PXSettings s = Current;
-        return s.platform switch
-        {
-            Platforms.Google => s.levelPlayIDs_Google,
-            Platforms.Apple => s.levelPlayIDs_Apple,
-            Platforms.Amazon => s.levelPlayIDs_Amazon,
-            _ => null,
-        };
+        return PerPlatform.Pick<LevelPlayIDs?>(s.platform, s.levelPlayIDs_Google, s.levelPlayIDs_Apple, s.levelPlayIDs_Amazon, null);
     }
 
     /// <summary>The ids of the build's store platform; none for UDP.</summary>
     public static AdMobIDs? GetAdMobIds()
     {
         PXSettings s = Current;
-        return s.platform switch
-        {
-            Platforms.Google => s.admobIDs_Google,
-            Platforms.Apple => s.admobIDs_Apple,
-            Platforms.Amazon => s.admobIDs_Amazon,
-            _ => null,
-        };
+        return PerPlatform.Pick<AdMobIDs?>(s.platform, s.admobIDs_Google, s.admobIDs_Apple, s.admobIDs_Amazon, null);
     }
 
     /// <summary>The framework's advertisements switch.</summary>
