@@ -5,6 +5,10 @@ namespace Engine;
 /// <summary>Builds request addresses; every query name and value is percent-encoded.</summary>
 public static class WebUrl
 {
+    /// <summary>An absolute http or https address: the only kind the game fetches or opens from outside input.</summary>
+    public static bool IsHttp(string? url)
+        => Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
     /// <summary>
     /// The address with the pairs appended as a query in the given order
     /// ("?a=1&amp;b=2", or "&amp;a=1..." when the address has a query already); a fragment stays last.

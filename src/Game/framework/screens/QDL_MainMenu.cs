@@ -230,16 +230,13 @@ public sealed class QDL_MainMenu : Behaviour
     /// <summary>Opens a web link; one that is unset or not http(s) (the settings' "Not Fetched", say) is logged and left alone.</summary>
     static void OpenLink(string? url, string what)
     {
-        if (!IsWebLink(url))
+        if (!WebUrl.IsHttp(url))
         {
             Log($"The {what} link is not set to a web address; nothing was opened.", MessageSource.QDL, MessageTypes.Warning);
             return;
         }
         Application.OpenURL(url!);
     }
-
-    internal static bool IsWebLink(string? url)
-        => Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     static void SetShown(GameObject? view, bool shown)
     {

@@ -1,3 +1,4 @@
+using Engine;
 namespace TamberGames.Plexa;
 
 /// <summary>
@@ -7,10 +8,6 @@ namespace TamberGames.Plexa;
 /// </summary>
 internal static class CampaignAddress
 {
-    /// <summary>An absolute http or https address.</summary>
-    public static bool IsWebAddress(string? url)
-        => Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
-
     /// <summary>
     /// The name a campaign's video is kept under in its folder: the last segment of the path of
     /// an http(s) address (escapes decoded, no query or fragment), or of a local path the cache
@@ -22,7 +19,7 @@ internal static class CampaignAddress
     {
         if (string.IsNullOrWhiteSpace(videoUrl)) return null;
         string segment;
-        if (IsWebAddress(videoUrl))
+        if (WebUrl.IsHttp(videoUrl))
         {
             string path = new Uri(videoUrl).AbsolutePath;
             string escaped = path[(path.LastIndexOf('/') + 1)..];

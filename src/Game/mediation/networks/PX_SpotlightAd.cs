@@ -62,7 +62,7 @@ public sealed class PX_SpotlightAd : Behaviour
         if (campaignData is null) return;
         string? link = campaignData.DownloadURL;
         // The link comes from the project record: only a web page is opened.
-        if (CampaignAddress.IsWebAddress(link)) Application.OpenURL(link!);
+        if (WebUrl.IsHttp(link)) Application.OpenURL(link!);
         else SharedUtils.Log($"The store link '{link}' of project {campaignData.ProjectId} is not an http or https address; it is not opened.",
             SharedUtils.MessageSource.TAMBERADS, SharedUtils.MessageTypes.Warning);
         Raise(AdEventType.AdClicked, "Spotlight ad clicked for project Id ({0}) project name ({1})");

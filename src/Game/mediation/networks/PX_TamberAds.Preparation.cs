@@ -62,7 +62,7 @@ public sealed partial class PX_TamberAds
     /// <summary>Downloads the video; the file appears only once complete, and a failure leaves none.</summary>
     IEnumerator DownloadFile(CampaignData campaign, string savePath)
     {
-        if (!CampaignAddress.IsWebAddress(campaign.VideoURL))
+        if (!WebUrl.IsHttp(campaign.VideoURL))
         {
             Log($"Download error: only http and https addresses are downloaded ('{campaign.VideoURL}')", MessageSource.TAMBERADS, MessageTypes.Error);
             _requestInQueue = false;
