@@ -50,7 +50,4 @@ public static class AudioSystem
         }
         return world.Audio.Read(interleavedStereo);
     }
-
-    /// <summary>The same as <see cref="Read"/>; the first name of the backend entry point.</summary>
-    public static void Mix(Span<float> interleavedStereo) => Read(interleavedStereo);
 }
