@@ -14,6 +14,10 @@ public class InputScriptTests : EngineTest
     [InlineData("1 key A", 1)]
     [InlineData("1 jump", 1)]
     [InlineData("-1 key A down", 1)]
+    [InlineData("1 touch down 0 10", 1)]
+    [InlineData("1 touch down 10 5 5", 1)]
+    [InlineData("1 touch down -1 5 5", 1)]
+    [InlineData("1 touch press 0 5 5", 1)]
     public void A_parse_error_names_its_line(string script, int line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(script));
@@ -54,5 +58,42 @@ public class InputScriptTests : EngineTest
         Assert.Equal(letters, Input.InputString);
         Host.Step(Frame);
         Assert.Equal("", Input.InputString);
+    }
+
+    [Fact]
+    public void Touch_lines_drive_several_fingers_with_their_phases()
+    {
+        InputScript.Parse("""
+            0.5 touch down 0 100 20
+            0.5 touch down 3 900 600
+            0.75 touch move 3 950 580
+            1.0 touch up 0
+            1.25 touch up 3
+            1.25 touch tap 5 10 10
+            """).Attach(Host.World);
+        var seen = new List<string>();
+        for (int i = 0; i < 24; i++)
+        {
+            Host.Step(Frame);
+            foreach (Touch t in Input.Touches)
+                if (t.Phase != TouchPhase.Stationary) seen.Add($"{Host.Clock.Now} {t.FingerId} {t.Phase} {t.Position.X},{t.Position.Y} {t.DeltaPosition.X},{t.DeltaPosition.Y}");
+        }
+        Assert.Equal(
+        [
+            "0.5 0 Began 100,700 0,0", "0.5 3 Began 900,120 0,0",
+            "0.75 3 Moved 950,140 50,20",
+            "1 0 Ended 100,700 0,0",
+            "1.25 5 Began 10,710 0,0", "1.25 3 Ended 950,140 0,0",
+            "1.375 5 Ended 10,710 0,0",
+        ], seen);
+        Assert.Equal(0, Input.TouchCount);
+    }
+
+    [Fact]
+    public void A_moved_finger_that_is_not_down_stays_off_the_screen()
+    {
+        InputScript.Parse("0.5 touch move 2 100 100").Attach(Host.World);
+        Host.Run(0.6);
+        Assert.Equal(0, Input.TouchCount);
     }
 }
