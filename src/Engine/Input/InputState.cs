@@ -87,9 +87,13 @@ internal sealed class InputState
         return -1;
     }
 
-    public bool KeyHeld(Key key) => _keys[(int)key];
-    public bool KeyDown(Key key) => _keys[(int)key] && !_prevKeys[(int)key];
-    public bool KeyUp(Key key) => !_keys[(int)key] && _prevKeys[(int)key];
+    public bool KeyHeld(Key key) => Held(key, _keys, _buttons);
+    public bool KeyDown(Key key) => Held(key, _keys, _buttons) && !Held(key, _prevKeys, _prevButtons);
+    public bool KeyUp(Key key) => !Held(key, _keys, _buttons) && Held(key, _prevKeys, _prevButtons);
+
+    // The mouse keys read their button, or the key itself when a script holds it by that name.
+    static bool Held(Key key, bool[] keys, bool[] buttons)
+        => keys[(int)key] || (key >= Key.Mouse0 && key <= Key.Mouse2 && buttons[key - Key.Mouse0]);
     public bool Button(int b) => _buttons[b];
     public bool ButtonDown(int b) => _buttons[b] && !_prevButtons[b];
     public bool ButtonUp(int b) => !_buttons[b] && _prevButtons[b];

@@ -45,6 +45,7 @@ public class InputScriptTests : EngineTest
         Host.Run(0.5);
         Assert.Equal(new Vector2(100, 720 - 20), Input.MousePosition);
         Assert.True(Input.GetMouseButtonDown(MouseButton.Left));
+        Assert.True(Input.GetKeyDown(Key.Mouse0) && !Input.GetKey(Key.Mouse1));
         Host.Run(0.2);
         Assert.False(Input.GetMouseButton(MouseButton.Left));
     }
