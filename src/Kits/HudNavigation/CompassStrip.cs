@@ -87,11 +87,12 @@ public sealed class CompassStrip : Graphic
 
         float needle = 3f * unit;
         painter.FillRect(new Rect(rect.Center.X - needle * 0.5f, rect.Y, needle, rect.Height * 0.22f), NeedleColor * tint);
+        // Markers stand on the strip's top edge, clear of the names.
         for (int i = 0; i < _markers.Count; i++)
         {
             CompassMarker marker = _markers[i];
-            var at = new Vector2(inner.Center.X + marker.Offset * inner.Width * 0.5f, rect.Y);
             float size = MarkerSize * unit * (marker.AtEnd ? 0.8f : 1f);
+            var at = new Vector2(inner.Center.X + marker.Offset * inner.Width * 0.5f, rect.Y - size * 0.5f - 2f * unit);
             MapBadge.Paint(painter, marker.Element, at, size, marker.AtEnd ? tint.WithAlpha(tint.A * 0.75f) : tint);
         }
     }
