@@ -14,8 +14,8 @@ public sealed class Camera : Behaviour
 
     public static Camera? Main => World.Current.Render.MainCamera;
 
-    protected internal override void OnEnable() => World.Current.Render.CameraList.Add(this);
-    protected internal override void OnDisable() => World.Current.Render.CameraList.Remove(this);
+    protected internal override void OnEnable() => World.Render.CameraList.Add(this);
+    protected internal override void OnDisable() => World.Render.CameraList.Remove(this);
 
     /// <summary>Point on screen (pixels, origin bottom left) of a world point; Z is the distance in front.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

@@ -16,6 +16,6 @@ public sealed class MeshRenderer : Behaviour
         set => _meshOverride = value;
     }
 
-    protected internal override void OnEnable() => World.Current.Render.RendererList.Add(this);
-    protected internal override void OnDisable() => World.Current.Render.RendererList.Remove(this);
+    protected internal override void OnEnable() => World.Render.RendererList.Add(this);
+    protected internal override void OnDisable() => World.Render.RendererList.Remove(this);
 }
