@@ -8,10 +8,10 @@ namespace Content;
 
 /// <summary>
 /// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
-/// level, the characters, the level controller on the object tagged "GameController" with every
-/// panel it drives, the store, and in developer mode the demo hooks that win and lose levels
-/// until the police gameplay reports its own; then the police gameplay's shift controller,
-/// HUD, input and sounds.
+/// level, the characters, the HUD map and compass, the level controller on the object tagged
+/// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
+/// that win and lose levels until the police gameplay reports its own; then the police
+/// gameplay's shift controller, HUD, input and sounds.
 /// </summary>
 public static class GamePlayScene
 {
@@ -28,7 +28,7 @@ public static class GamePlayScene
         RenderSettings.FogStart = 40f;
         RenderSettings.FogEnd = 130f;
         Props.Sun();
-        CityBlock.Build();
+        Transform city = CityBlock.Build();
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
@@ -74,6 +74,7 @@ public static class GamePlayScene
 
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
+        GamePlayNavigation.Build(canvas, city, controller, camera);
         GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {
