@@ -34,20 +34,34 @@ public sealed class InputScript
     public static InputScript Parse(string text)
     {
         var script = new InputScript();
+        script.Append(text);
+        return script;
+    }
+
+    /// <summary>
+    /// Adds lines to the script, also while it plays (times still count from the start of the
+    /// run); a malformed line adds nothing. The events not played yet stay in time order, lines
+    /// given for the same moment in the order they came.
+    /// </summary>
+    public void Append(string text)
+    {
+        int first = _steps.Count;
         int lineNo = 0;
         foreach (string raw in text.Split('\n'))
         {
             lineNo++;
             string line = raw.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
-            try { script.ParseLine(line); }
-            catch (FormatException e) { throw new FormatException($"input script line {lineNo}: {e.Message} ('{line}')"); }
+            try { ParseLine(line); }
+            catch (FormatException e)
+            {
+                _steps.RemoveRange(first, _steps.Count - first);
+                throw new FormatException($"input script line {lineNo}: {e.Message} ('{line}')");
+            }
         }
-        // A stable order: events given for the same moment keep the order of their lines.
-        List<Step> ordered = script._steps.OrderBy(step => step.Time).ToList();
-        script._steps.Clear();
-        script._steps.AddRange(ordered);
-        return script;
+        List<Step> ordered = _steps.Skip(_next).OrderBy(step => step.Time).ToList();
+        _steps.RemoveRange(_next, _steps.Count - _next);
+        _steps.AddRange(ordered);
     }
 
     public static InputScript Load(string path) => Parse(File.ReadAllText(path));

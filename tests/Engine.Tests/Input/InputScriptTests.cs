@@ -97,4 +97,21 @@ public class InputScriptTests : EngineTest
         Host.Run(0.6);
         Assert.Equal(0, Input.TouchCount);
     }
+
+    [Fact]
+    public void Lines_appended_while_playing_merge_in_time_order_and_a_bad_line_adds_none()
+    {
+        InputScript script = InputScript.Parse("0.5 key A down\n2.0 key A up");
+        script.Attach(Host.World);
+        Host.Run(1.0);
+        script.Append("1.5 key B down\n1.25 touch down 4 10 10");
+        Assert.Throws<FormatException>(() => script.Append("1.5 key C down\n1.6 key Nope down"));
+        Assert.Equal(4, script.Count);
+
+        Host.Run(0.5);
+        Assert.True(Input.GetKey(Key.A) && Input.GetKey(Key.B) && !Input.GetKey(Key.C));
+        Assert.Equal(4, Input.GetTouch(0).FingerId);
+        Host.Run(0.6);
+        Assert.False(Input.GetKey(Key.A));
+    }
 }

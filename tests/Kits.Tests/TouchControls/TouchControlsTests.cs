@@ -24,19 +24,10 @@ public class TouchControlsTests : KitTest
         Host.Step();
     }
 
-    /// <summary>Plays the lines (times from now) for that long; a finger the script leaves down stays down.</summary>
     void Play(string lines, double seconds)
     {
-        InputScript.Parse(Shift(lines)).Attach(Host.World);
+        InputLines.Play(lines);
         Run(seconds);
-    }
-
-    // Script times count from the start of the run; the lines here count from now.
-    string Shift(string lines)
-    {
-        double now = Time.RealtimeSinceStartupPrecise + 1e-6;
-        return string.Join('\n', lines.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(l => { string[] p = l.Split(' ', 2); return $"{double.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture) + now:R} {p[1]}"; }));
     }
 
     [Theory]
@@ -58,7 +49,7 @@ public class TouchControlsTests : KitTest
     [Fact]
     public void Down_held_and_up_each_come_on_their_own_frame_and_the_stick_springs_back()
     {
-        InputScript.Parse(Shift("0.1 touch down 0 200 470\n0.2 touch move 0 260 520\n0.3 touch up 0")).Attach(Host.World);
+        InputLines.Play("0.1 touch down 0 200 470\n0.2 touch move 0 260 520\n0.3 touch up 0");
         var seen = new List<string>();
         for (int i = 0; i < 24; i++)
         {
@@ -75,7 +66,7 @@ public class TouchControlsTests : KitTest
     [Fact]
     public void The_pad_reads_the_slide_of_this_frame_only_and_the_stick_works_beside_it()
     {
-        InputScript.Parse(Shift("0 touch down 1 900 300\n0 touch down 0 200 420\n0.05 touch move 1 1000 250")).Attach(Host.World);
+        InputLines.Play("0 touch down 1 900 300\n0 touch down 0 200 420\n0.05 touch move 1 1000 250");
         Host.Frames(2);
         Assert.Equal(Vector2.Zero, _pad.Axes);
         Assert.True(Host.RunUntil(() => _pad.Axes != Vector2.Zero, 0.2));
