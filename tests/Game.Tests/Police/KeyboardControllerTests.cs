@@ -29,12 +29,7 @@ public class KeyboardControllerTests : PoliceSceneTest
     {
         SaveData.Instance!.Sensitivity = sensitivity;
         InputLines.Play("0 mouse move 600 400\n0.1 mouse move 650 380");
-        float most = float.MinValue, pitch = 0f;
-        for (int i = 0; i < 12; i++)
-        {
-            Host.Step();
-            if (Officer.camxAxis > most) (most, pitch) = (Officer.camxAxis, Officer.camyAxis);
-        }
+        (float most, float pitch) = StrongestLook(frames: 12);
         Assert.Equal(yaw, most, 3);
         Assert.Equal(yaw * 0.4f, pitch, 3);
     }

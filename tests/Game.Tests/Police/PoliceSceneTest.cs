@@ -50,6 +50,18 @@ public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions {
         Host.Run(0.25);
     }
 
+    /// <summary>The look input of the frame with the strongest turn to the right over the next frames.</summary>
+    protected (float Yaw, float Pitch) StrongestLook(int frames)
+    {
+        (float Yaw, float Pitch) most = (0f, 0f);
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step();
+            if (Officer.camxAxis > most.Yaw) most = (Officer.camxAxis, Officer.camyAxis);
+        }
+        return most;
+    }
+
     protected Button ButtonNamed(GameObject panel, string name) => panel.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == name);
 
     protected RectTransform Control(string name) => (RectTransform)Kits.TouchControls.TouchInput.Find(name)!.Transform;

@@ -59,12 +59,7 @@ public class TouchControllerTests : PoliceSceneTest
         SaveData.Instance!.Sensitivity = sensitivity;
         // 60 pixels right and 20 up in one frame on a 1280 x 720 screen: 90 by 30 canvas units.
         InputLines.Play("0 touch down 0 900 200\n0.1 touch move 0 960 180\n0.3 touch up 0");
-        float most = 0f, pitch = 0f;
-        for (int i = 0; i < 20; i++)
-        {
-            Host.Step();
-            if (Officer.camxAxis > most) (most, pitch) = (Officer.camxAxis, Officer.camyAxis);
-        }
+        (float most, float pitch) = StrongestLook(frames: 20);
         Assert.Equal(yaw, most, 3);
         Assert.Equal(yaw / 3f, pitch, 3);
     }
