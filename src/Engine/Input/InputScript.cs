@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -31,9 +32,9 @@ public sealed class InputScript
     public const int MaxBytes = 1 << 20;
 
     // By name only: Enum.TryParse also takes numbers, and a number is no key of the keyboard.
-    static readonly Dictionary<string, Key> KeysByName = Enum.GetValues<Key>()
+    static readonly FrozenDictionary<string, Key> KeysByName = Enum.GetValues<Key>()
         .Where(static k => k is not (Key.None or Key.Count))
-        .ToDictionary(static k => k.ToString(), StringComparer.OrdinalIgnoreCase);
+        .ToFrozenDictionary(static k => k.ToString(), StringComparer.OrdinalIgnoreCase);
 
     public int Count => _steps.Count;
     public bool Finished => _next >= _steps.Count;
