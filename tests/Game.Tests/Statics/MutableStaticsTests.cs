@@ -62,6 +62,8 @@ public class MutableStaticsTests
         ["Kits.AdMob.AppStateEventNotifier._listeners"] = Reset,
         ["Kits.AdMob.AppStateWatcher._instance"] = Reset,
         ["Kits.AdMob.MobileAds._raiseOnMainThread"] = Reset,
+        ["Kits.HudNavigation.MapElementRegistry.Live"] = Reset,
+        ["Kits.HudNavigation.NavigationManager._instance"] = Reset,
 
         ["GameManager._instance"] = Reset,
         ["NotificationSystem._canvas"] = Reset,

@@ -8,9 +8,9 @@ namespace Content;
 
 /// <summary>
 /// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
-/// level, the characters, the level controller on the object tagged "GameController" with every
-/// panel it drives, the store, and in developer mode the demo hooks that win and lose levels
-/// until the police gameplay reports its own.
+/// level, the characters, the HUD map and compass, the level controller on the object tagged
+/// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
+/// that win and lose levels until the police gameplay reports its own.
 /// </summary>
 public static class GamePlayScene
 {
@@ -23,7 +23,7 @@ public static class GamePlayScene
     {
         SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
         SceneLook.Sun();
-        CityBlock.Build();
+        Transform city = CityBlock.Build();
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
@@ -69,6 +69,7 @@ public static class GamePlayScene
 
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
+        GamePlayNavigation.Build(canvas, city, controller, camera);
         GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {
