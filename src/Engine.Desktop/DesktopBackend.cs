@@ -96,8 +96,8 @@ public sealed class DesktopBackend : IBackend
     {
         BeginDrawing();
         (int width, int height, _) = ScreenSize;
-        _scene.Draw(RenderSettings.Current, width, height);
-        try { UiSystem.Paint(_painter); }
+        _scene.Draw(world.Rendering, width, height);
+        try { UiSystem.Paint(_painter, world); }
         catch (Exception e) { ReportPaintError(e); }
         _painter.EndPaint();
     }

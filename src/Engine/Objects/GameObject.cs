@@ -10,6 +10,9 @@ public sealed class GameObject : EngineObject
     string _tag = "Untagged";
 
     public Transform Transform { get; private set; }
+
+    /// <summary>The world that was running when the object was made; it stays there for life.</summary>
+    public override World World { get; }
     public int Layer { get; set; }
 
     public string Tag
@@ -22,7 +25,7 @@ public sealed class GameObject : EngineObject
     public bool ActiveInHierarchy => ActiveInHierarchyCached && !IsDestroyed;
 
     /// <summary>The scene holding the object's root.</summary>
-    public Scene Scene => Transform.Root.GameObject.OwnerScene ?? World.Current.Scenes.ActiveScene;
+    public Scene Scene => Transform.Root.GameObject.OwnerScene ?? World.Scenes.ActiveScene;
 
     public GameObject(string name = "GameObject") : this(name, false) { }
 
@@ -30,10 +33,11 @@ public sealed class GameObject : EngineObject
     public GameObject(string name, bool ui)
     {
         Name = name;
+        World = World.Current;
         Transform = ui ? new RectTransform() : new Transform();
         Transform.Attach(this);
         Components.Add(Transform);
-        World.Current.RegisterObject(this);
+        World.RegisterObject(this);
     }
 
     public GameObject(string name, Transform? parent, bool ui = false) : this(name, ui)
@@ -47,7 +51,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value || IsDestroyed) return;
         _activeSelf = value;
-        World.Current.OnActiveChanged(this);
+        World.OnActiveChanged(this);
     }
 
     // ---- components ----
@@ -76,7 +80,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
         component.Attach(this);
         Components.Add(component);
-        World.Current.RegisterComponent(component);
+        World.RegisterComponent(component);
     }
 
     void ReplaceTransformWithRect()

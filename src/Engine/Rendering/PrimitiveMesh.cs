@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Engine;
 
-public enum PrimitiveType { Box, Sphere, Capsule, Cylinder, Plane }
-
 /// <summary>Unit primitives (1 unit across, centred) and a helper to make objects of them.</summary>
 public static class PrimitiveMesh
 {

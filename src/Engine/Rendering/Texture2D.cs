@@ -54,21 +54,3 @@ public sealed class Texture2D
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
-
-/// <summary>A region of a texture drawn by UI images.</summary>
-public sealed class Sprite(Texture2D texture, Rect? region = null, string name = "")
-{
-    public Texture2D Texture { get; } = texture;
-
-    /// <summary>Pixel rectangle in the texture, from the top-left corner.</summary>
-    public Rect Region { get; } = region ?? new Rect(0, 0, texture.Width, texture.Height);
-
-    public string Name { get; } = name;
-}
-
-/// <summary>A TrueType font file; backends load it once per size they need.</summary>
-public sealed class Font(string name, string path)
-{
-    public string Name { get; } = name;
-    public string Path { get; } = path;
-}

@@ -4,6 +4,7 @@ namespace Engine.Tests.UI;
 /// Base for UI tests: a fresh headless world on a 1280 x 720 screen, a canvas whose units are
 /// screen pixels, and helpers that drive the mouse or touches for one frame each.
 /// </summary>
+[Collection(WorldCollection.Name)]
 public abstract class UiTest : IDisposable
 {
     protected const int ScreenWidth = 1280;
