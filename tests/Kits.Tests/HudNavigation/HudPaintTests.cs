@@ -3,22 +3,8 @@ using Kits.HudNavigation;
 namespace Kits.Tests.HudNavigation;
 
 /// <summary>What the minimap and the compass ask the painter for: the picture cut round, icons where the markers say.</summary>
-public class HudPaintTests : KitTest
+public class HudPaintTests : HudTest
 {
-    readonly NavigationManager _navigation;
-    readonly Camera _view;
-    readonly Canvas _canvas;
-
-    public HudPaintTests()
-    {
-        _navigation = new GameObject("Navigation").AddComponent<NavigationManager>();
-        _view = new GameObject("Player Camera").AddComponent<Camera>();
-        _navigation.TrackCamera(_view);
-        _navigation.DefaultPlayer = new GameObject("Officer").Transform;
-        // 1280 x 720 on a canvas of the same size: one canvas unit is one pixel.
-        _canvas = UiFactory.Canvas("HUD", 0, new Vector2(1280f, 720f));
-    }
-
     [Fact]
     public void The_map_picture_is_cut_round_in_bands_that_stay_inside_the_texture()
     {
@@ -64,11 +50,8 @@ public class HudPaintTests : KitTest
     public void Icons_are_painted_where_their_markers_are_with_the_player_s_arrow_on_top()
     {
         Minimap map = Map();
-        MapElement station = new GameObject("Station").AddComponent<MapElement>();
-        station.Kind = MapIconKind.Station;
-        station.Transform.Position = new Vector3(-20f, 0f, 0f);
-        MapElement mission = new GameObject("Mission").AddComponent<MapElement>();
-        mission.Transform.Position = new Vector3(0f, 0f, 500f);
+        MapElement station = Element("Station", MapIconKind.Station, new Vector3(-20f, 0f, 0f));
+        Element("Mission", MapIconKind.Mission, new Vector3(0f, 0f, 500f));
         Host.Step();
 
         List<RecordingPainter.Call> calls = RecordingPainter.Paint();
@@ -90,9 +73,8 @@ public class HudPaintTests : KitTest
     [InlineData(225f, "SW", "NE")]
     public void The_compass_names_the_heading_ahead_in_its_middle_and_not_the_one_behind(float yaw, string ahead, string behind)
     {
-        CompassStrip compass = new GameObject("Compass", _canvas.Transform, ui: true).AddComponent<CompassStrip>();
-        UiLayout.At(new Vector2(0.5f, 0f), new Vector2(600f, 60f), new Vector2(0f, 20f)).ApplyTo(compass.RectTransform);
-        _view.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+        AddToCanvas<CompassStrip>("Compass", UiLayout.At(new Vector2(0.5f, 0f), new Vector2(600f, 60f), new Vector2(0f, 20f)));
+        View.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         Host.Step();
 
         List<RecordingPainter.Call> names = RecordingPainter.Paint().Where(c => c.Kind == "text").ToList();
@@ -102,10 +84,5 @@ public class HudPaintTests : KitTest
         Assert.DoesNotContain(names, c => c.Text == behind);
     }
 
-    Minimap Map()
-    {
-        Minimap map = new GameObject("Minimap", _canvas.Transform, ui: true).AddComponent<Minimap>();
-        UiLayout.At(Vector2.Zero, new Vector2(200f, 200f)).ApplyTo(map.RectTransform);
-        return map;
-    }
+    Minimap Map() => AddToCanvas<Minimap>("Minimap", UiLayout.At(Vector2.Zero, new Vector2(200f, 200f)));
 }
