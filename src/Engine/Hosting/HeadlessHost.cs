@@ -69,8 +69,11 @@ public sealed class HeadlessHost : IDisposable
         Clock.Advance(IsHoldingForWeb ? 0 : seconds);
         World.RunFrame();
         // Tests read files right after a frame: let the frame's background writes finish first.
-        World.Preferences.WaitForWrites();
+        WaitForWrites();
     }
+
+    /// <summary>Waits for the files being written on workers and runs their reports, as if the disk were instant.</summary>
+    public void WaitForWrites() => World.FileWrites.WaitAll();
 
     public void Frames(int count)
     {
