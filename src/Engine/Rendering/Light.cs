@@ -10,6 +10,6 @@ public sealed class Light : Behaviour
     /// <summary>Reach of a point light in world units.</summary>
     public float Range { get; set; } = 10f;
 
-    protected internal override void OnEnable() => World.Current.Render.LightList.Add(this);
-    protected internal override void OnDisable() => World.Current.Render.LightList.Remove(this);
+    protected internal override void OnEnable() => World.Render.LightList.Add(this);
+    protected internal override void OnDisable() => World.Render.LightList.Remove(this);
 }
