@@ -88,6 +88,9 @@ public sealed class DesktopBackend : IBackend
     /// <summary>Saves the picture of the frame being drawn (or the next one) to a PNG file, creating its folder.</summary>
     public void RequestScreenshot(string path) => _screenshots.Request(path);
 
+    /// <summary>How many of the screenshots asked for could not be written.</summary>
+    public int ScreenshotFailures => _screenshots.Failures;
+
     public void PollInput(InputFrame frame)
     {
         _window.Update();

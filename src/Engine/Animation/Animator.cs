@@ -210,7 +210,7 @@ public sealed partial class Animator : Behaviour
     protected internal override void OnEnable()
     {
         if (_registered) return;
-        World.Current.Animation.Add(this);
+        World.Animation.Add(this);
         _registered = true;
         // The first update after enabling poses the current time: time spent disabled does not count.
         _holdTime = true;
@@ -219,7 +219,7 @@ public sealed partial class Animator : Behaviour
     protected internal override void OnDisable()
     {
         if (!_registered) return;
-        World.Current.Animation.Remove(this);
+        World.Animation.Remove(this);
         _registered = false;
     }
 }

@@ -60,24 +60,4 @@ internal static class Props
         light.Intensity = intensity;
         return light;
     }
-
-    public static void Sun(float pitch = 50f, float yaw = -35f, float intensity = 0.9f)
-    {
-        var sun = new GameObject("Sun");
-        Light light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.95f, 0.86f);
-        light.Intensity = intensity;
-        sun.Transform.Rotation = Rotation.Euler(pitch, yaw, 0f);
-    }
-
-    public static Camera Camera(Color clear, float fieldOfView = 50f)
-    {
-        var go = new GameObject("Main Camera");
-        Camera camera = go.AddComponent<Camera>();
-        camera.FieldOfView = fieldOfView;
-        camera.FarClip = 300f;
-        camera.ClearColor = clear;
-        return camera;
-    }
 }
