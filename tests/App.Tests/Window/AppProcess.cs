@@ -18,7 +18,7 @@ public static class AppProcess
         return Path.Combine(root, "src", "App", "bin", configuration, framework, "PatrolDuty.dll");
     }
 
-    static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         for (string? dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
             if (File.Exists(Path.Combine(dir, "PatrolDuty.sln"))) return dir;
