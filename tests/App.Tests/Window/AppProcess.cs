@@ -35,7 +35,8 @@ public static class AppProcess
         return null;
     }
 
-    public static Result Run(string fileName, IEnumerable<string> arguments, TimeSpan timeout)
+    /// <summary>Runs the program; <paramref name="unset"/> names environment variables it does not get.</summary>
+    public static Result Run(string fileName, IEnumerable<string> arguments, TimeSpan timeout, params string[] unset)
     {
         var start = new ProcessStartInfo(fileName)
         {
@@ -44,6 +45,7 @@ public static class AppProcess
             UseShellExecute = false,
         };
         foreach (string a in arguments) start.ArgumentList.Add(a);
+        foreach (string name in unset) start.Environment.Remove(name);
         var output = new StringBuilder();
         using var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
