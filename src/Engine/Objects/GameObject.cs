@@ -10,6 +10,9 @@ public sealed class GameObject : EngineObject
     string _tag = "Untagged";
 
     public Transform Transform { get; private set; }
+
+    /// <summary>The world the object was made in; its components reach their engine systems through it.</summary>
+    internal World World { get; }
     public int Layer { get; set; }
 
     public string Tag
@@ -30,10 +33,11 @@ public sealed class GameObject : EngineObject
     public GameObject(string name, bool ui)
     {
         Name = name;
+        World = World.Current;
         Transform = ui ? new RectTransform() : new Transform();
         Transform.Attach(this);
         Components.Add(Transform);
-        World.Current.RegisterObject(this);
+        World.RegisterObject(this);
     }
 
     public GameObject(string name, Transform? parent, bool ui = false) : this(name, ui)
