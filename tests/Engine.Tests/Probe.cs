@@ -22,6 +22,7 @@ public class Probe : Behaviour
 }
 
 /// <summary>Base for tests: a fresh headless world per test.</summary>
+[Collection(WorldCollection.Name)]
 public abstract class EngineTest : IDisposable
 {
     protected readonly HeadlessHost Host = new();

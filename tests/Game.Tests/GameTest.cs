@@ -3,6 +3,7 @@ using Content;
 namespace Game.Tests;
 
 /// <summary>Base for tests: a fresh headless world per test with the shipped content registered.</summary>
+[Collection(WorldCollection.Name)]
 public abstract class GameTest : IDisposable
 {
     protected readonly HeadlessHost Host;

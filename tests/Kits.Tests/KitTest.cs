@@ -1,6 +1,7 @@
 namespace Kits.Tests;
 
 /// <summary>Base for tests: a fresh headless world per test, past its first frame (which has no delta).</summary>
+[Collection(WorldCollection.Name)]
 public abstract class KitTest : IDisposable
 {
     protected readonly HeadlessHost Host;

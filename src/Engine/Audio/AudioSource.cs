@@ -124,7 +124,7 @@ public sealed class AudioSource : Behaviour
     {
         if (!_registered)
         {
-            World.Current.Audio.Add(this);
+            World.Audio.Add(this);
             _registered = true;
         }
         if (PlayOnAwake && _clip is not null) Play();
@@ -134,7 +134,7 @@ public sealed class AudioSource : Behaviour
     {
         Stop();
         if (!_registered) return;
-        World.Current.Audio.Remove(this);
+        World.Audio.Remove(this);
         _registered = false;
     }
 

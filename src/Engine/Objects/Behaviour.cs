@@ -23,7 +23,8 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            World.Current.OnBehaviourEnabledChanged(this);
+            // A component set up before it is added has nothing to tell its world yet.
+            if (IsAttached) World.OnBehaviourEnabledChanged(this);
         }
     }
 
@@ -53,7 +54,7 @@ public abstract class Behaviour : Component
     // ---- routines ----
 
     /// <summary>Runs the routine now up to its first wait; it resumes at the frame's routine step.</summary>
-    public Coroutine? StartCoroutine(IEnumerator routine) => World.Current.Routines.Start(this, routine, null);
+    public Coroutine? StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine, null);
 
     /// <summary>Starts a parameterless routine method by name so it can also be stopped by that name.</summary>
     public Coroutine? StartCoroutine(string methodName)
@@ -64,17 +65,17 @@ public abstract class Behaviour : Component
             Log.Error($"Coroutine '{methodName}' couldn't be started: no such routine method on {GetType().Name}.");
             return null;
         }
-        return World.Current.Routines.Start(this, routine, methodName);
+        return World.Routines.Start(this, routine, methodName);
     }
 
-    public void StopCoroutine(Coroutine? routine) => World.Current.Routines.Stop(this, routine);
-    public void StopCoroutine(string methodName) => World.Current.Routines.Stop(this, methodName);
-    public void StopCoroutine(IEnumerator routine) => World.Current.Routines.Stop(this, routine);
-    public void StopAllCoroutines() => World.Current.Routines.StopAll(this);
+    public void StopCoroutine(Coroutine? routine) => World.Routines.Stop(this, routine);
+    public void StopCoroutine(string methodName) => World.Routines.Stop(this, methodName);
+    public void StopCoroutine(IEnumerator routine) => World.Routines.Stop(this, routine);
+    public void StopAllCoroutines() => World.Routines.StopAll(this);
 
     // ---- calls by name (scaled time) ----
 
-    public void Invoke(string methodName, float delay) => World.Current.Invokes.Schedule(this, methodName, delay, -1f);
+    public void Invoke(string methodName, float delay) => World.Invokes.Schedule(this, methodName, delay, -1f);
     public void InvokeRepeating(string methodName, float delay, float repeatRate)
     {
         if (repeatRate <= 0f)
@@ -82,10 +83,10 @@ public abstract class Behaviour : Component
             Log.Error($"InvokeRepeating '{methodName}': the repeat rate must be positive; calling once.");
             repeatRate = -1f;
         }
-        World.Current.Invokes.Schedule(this, methodName, delay, repeatRate);
+        World.Invokes.Schedule(this, methodName, delay, repeatRate);
     }
-    public void CancelInvoke() => World.Current.Invokes.Cancel(this, null);
-    public void CancelInvoke(string methodName) => World.Current.Invokes.Cancel(this, methodName);
-    public bool IsInvoking(string methodName) => World.Current.Invokes.IsInvoking(this, methodName);
-    public bool IsInvoking() => World.Current.Invokes.IsInvoking(this, null);
+    public void CancelInvoke() => World.Invokes.Cancel(this, null);
+    public void CancelInvoke(string methodName) => World.Invokes.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => World.Invokes.IsInvoking(this, methodName);
+    public bool IsInvoking() => World.Invokes.IsInvoking(this, null);
 }

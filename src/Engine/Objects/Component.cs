@@ -8,6 +8,9 @@ public abstract class Component : EngineObject
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The world of the object the component belongs to.</summary>
+    public override World World => GameObject.World;
+
     public override string Name
     {
         get => _gameObject?.Name ?? "";
@@ -23,6 +26,7 @@ public abstract class Component : EngineObject
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
     internal void Attach(GameObject owner) => _gameObject = owner;
+    internal bool IsAttached => _gameObject is not null;
 
     /// <summary>Creation order across the world; lists that must run in creation order sort by it.</summary>
     internal long CreationIndex;

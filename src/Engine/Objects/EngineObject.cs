@@ -12,6 +12,9 @@ public abstract class EngineObject
     protected EngineObject() => InstanceId = Interlocked.Increment(ref _nextId);
 
     public int InstanceId { get; }
+
+    /// <summary>The world the object lives in; the engine works on it through this, never through an ambient one.</summary>
+    public abstract World World { get; }
     public virtual string Name { get; set; } = "";
 
     /// <summary>True once the engine destroyed it (end of frame, or at once for an immediate destroy).</summary>
@@ -46,15 +49,15 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? target, float delay = 0f)
     {
         if (target is null || target.IsDestroyed) return;
-        if (delay > 0f) World.Current.DestroyLater(target, delay);
-        else World.Current.MarkForDestroy(target);
+        if (delay > 0f) target.World.DestroyLater(target, delay);
+        else target.World.MarkForDestroy(target);
     }
 
     /// <summary>Destroys at once: hooks run now and the object compares equal to null on return.</summary>
     public static void DestroyImmediate(EngineObject? target)
     {
         if (target is null || target.IsDestroyed) return;
-        World.Current.DestroyNow(target);
+        target.World.DestroyNow(target);
     }
 
     /// <summary>Moves the root of the object into the scene that survives scene loads.</summary>
@@ -67,7 +70,7 @@ public abstract class EngineObject
             _ => null,
         };
         if (go is null || go.IsDestroyed) return;
-        World.Current.Scenes.MakePersistent(go.Transform.Root.GameObject);
+        go.World.Scenes.MakePersistent(go.Transform.Root.GameObject);
     }
 
     /// <summary>Builds an object tree from a template, under a parent when given; it wakes before this returns.</summary>

@@ -11,9 +11,16 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform { get; private set; }
 
-    /// <summary>The world the object was made in; its components reach their engine systems through it.</summary>
-    internal World World { get; }
+    /// <summary>The world that was running when the object was made; it stays there for life.</summary>
+    public override World World { get; }
     public int Layer { get; set; }
+
+    /// <summary>
+    /// Placed once and never moved: the renderer merges the meshes of static objects into a few
+    /// large batches, and colliders on them are static colliders. Content sets it where it builds
+    /// fixed scenery.
+    /// </summary>
+    public bool IsStatic { get; set; }
 
     public string Tag
     {
@@ -25,7 +32,7 @@ public sealed class GameObject : EngineObject
     public bool ActiveInHierarchy => ActiveInHierarchyCached && !IsDestroyed;
 
     /// <summary>The scene holding the object's root.</summary>
-    public Scene Scene => Transform.Root.GameObject.OwnerScene ?? World.Current.Scenes.ActiveScene;
+    public Scene Scene => Transform.Root.GameObject.OwnerScene ?? World.Scenes.ActiveScene;
 
     public GameObject(string name = "GameObject") : this(name, false) { }
 
@@ -51,7 +58,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value || IsDestroyed) return;
         _activeSelf = value;
-        World.Current.OnActiveChanged(this);
+        World.OnActiveChanged(this);
     }
 
     // ---- components ----
@@ -80,7 +87,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
         component.Attach(this);
         Components.Add(component);
-        World.Current.RegisterComponent(component);
+        World.RegisterComponent(component);
     }
 
     void ReplaceTransformWithRect()

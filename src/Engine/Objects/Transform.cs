@@ -172,7 +172,7 @@ public class Transform : Component
         old?.Children.Remove(this);
         _parent = parent;
         parent?.Children.Add(this);
-        World.Current.OnParentChanged(GameObject, old, parent);
+        World.OnParentChanged(GameObject, old, parent);
 
         if (worldPositionStays)
         {
@@ -217,7 +217,7 @@ public class Transform : Component
         return false;
     }
 
-    public int GetSiblingIndex() => _parent?.Children.IndexOf(this) ?? World.Current.Scenes.RootIndexOf(GameObject);
+    public int GetSiblingIndex() => _parent?.Children.IndexOf(this) ?? World.Scenes.RootIndexOf(GameObject);
 
     public void SetSiblingIndex(int index)
     {

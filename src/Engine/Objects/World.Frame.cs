@@ -39,6 +39,7 @@ public sealed partial class World
 
         // 6. worker hand-offs, routines, calls by name, delayed destroys
         DrainMainThread();
+        FileWrites.RunReports();
         Routines.ResumeFrameWaits();
         Invokes.RunDue();
         RunDelayedDestroys();

@@ -47,12 +47,14 @@ public sealed partial class World
         Invokes = new InvokeScheduler(this);
         Application = new ApplicationState(options);
         Resources = new ResourceCache();
-        Preferences = new PreferenceStore(Path.Combine(options.DataDirectory, PreferenceStore.FileName));
+        FileWrites = new FileWriteQueue();
+        Preferences = new PreferenceStore(Path.Combine(options.DataDirectory, PreferenceStore.FileName), FileWrites);
     }
 
     internal ApplicationState Application { get; }
     internal ResourceCache Resources { get; }
     internal PreferenceStore Preferences { get; }
+    internal FileWriteQueue FileWrites { get; }
     internal FrameHooks Hooks => _hooks;
 
     /// <summary>Makes this the running world and resets the process-wide statics of the game.</summary>
@@ -383,6 +385,8 @@ public sealed partial class World
         _quitRaised = true;
         ForApplicationListeners(b => b.OnApplicationQuit(), "OnApplicationQuit");
         Preferences.Save();
+        // The last save of the run reaches the disk before the process may end.
+        FileWrites.WaitAll();
     }
 
     void ForApplicationListeners(Action<Behaviour> call, string hook)

@@ -70,7 +70,7 @@ public abstract class Collider : Behaviour
     /// <summary>Size, centre or mesh changed: the shape is rebuilt before the next step or query.</summary>
     protected void MarkGeometryChanged() => GeometryDirty = true;
 
-    protected internal override void OnEnable() => GameObject.World.Physics.AddCollider(this);
+    protected internal override void OnEnable() => World.Physics.AddCollider(this);
 
     protected internal override void OnDisable()
     {

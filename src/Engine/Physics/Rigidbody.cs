@@ -157,11 +157,11 @@ public sealed partial class Rigidbody : Component
 
     // ---- lifecycle ----
 
-    internal override void InternalWake() => GameObject.World.Physics.AddBody(this);
+    internal override void InternalWake() => World.Physics.AddBody(this);
 
     internal override void InternalActiveChanged(bool active)
     {
-        if (active) GameObject.World.Physics.AddBody(this);
+        if (active) World.Physics.AddBody(this);
         else Body?.Scene.RemoveBody(this);
     }
 

@@ -22,6 +22,16 @@ public sealed class Mesh
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }
 
+    /// <summary>Centre and radius of a sphere around the bounds, for culling and level of detail.</summary>
+    internal Vector3 BoundsCenter { get; private set; }
+    internal float BoundsRadius { get; private set; }
+
+    /// <summary>The longest side of the bounds: a round part's diameter.</summary>
+    internal float BoundsExtent { get; private set; }
+
+    /// <summary>Coarser versions of a built-in primitive, chosen by the size on screen; null for other meshes.</summary>
+    internal MeshLod? Lod { get; set; }
+
     public void Set(Vector3[] vertices, int[] triangles, Vector3[]? normals = null, Vector2[]? uv = null, Color[]? colors = null)
     {
         if (triangles.Length % 3 != 0) throw new ArgumentException("triangle indices must come in threes", nameof(triangles));
@@ -40,6 +50,10 @@ public sealed class Mesh
         }
         BoundsMin = min;
         BoundsMax = max;
+        BoundsCenter = (min + max) * 0.5f;
+        BoundsRadius = (max - min).Length() * 0.5f;
+        Vector3 size = max - min;
+        BoundsExtent = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         Version++;
     }
 
@@ -58,21 +72,4 @@ public sealed class Mesh
         for (int i = 0; i < normals.Length; i++) normals[i] = normals[i].Normalized();
         return normals;
     }
-}
-
-/// <summary>Surface look: base colour, emission and an optional texture.</summary>
-public sealed class Material(Color color, string name = "")
-{
-    public string Name { get; } = name;
-    public Color Color { get; set; } = color;
-    public Color Emission { get; set; } = Color.Black;
-    public Texture2D? Texture { get; set; }
-
-    /// <summary>0 is matte, 1 is glossy; shapes the specular highlight.</summary>
-    public float Smoothness { get; set; } = 0.2f;
-
-    /// <summary>Unlit materials ignore lights and fog (light bars, screens).</summary>
-    public bool Unlit { get; set; }
-
-    public Material Clone() => new(Color, Name) { Emission = Emission, Texture = Texture, Smoothness = Smoothness, Unlit = Unlit };
 }

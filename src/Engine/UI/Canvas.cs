@@ -78,6 +78,6 @@ public sealed class Canvas : Behaviour
         if (Transform is not Engine.RectTransform) GameObject.AddComponent<Engine.RectTransform>();
     }
 
-    protected internal override void OnEnable() => World.Current.Ui.AddCanvas(this);
-    protected internal override void OnDisable() => World.Current.Ui.RemoveCanvas(this);
+    protected internal override void OnEnable() => World.Ui.AddCanvas(this);
+    protected internal override void OnDisable() => World.Ui.RemoveCanvas(this);
 }

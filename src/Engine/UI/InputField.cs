@@ -43,7 +43,7 @@ public sealed class InputField : Selectable
     public void ActivateInputField()
     {
         if (IsFocused || !IsInteractable()) return;
-        UiWorld ui = World.Current.Ui;
+        UiWorld ui = World.Ui;
         if (ui.FocusedField is { } other && !ReferenceEquals(other, this) && other != null) other.DeactivateInputField();
         ui.FocusedField = this;
         IsFocused = true;
@@ -54,7 +54,7 @@ public sealed class InputField : Selectable
     {
         if (!IsFocused) return;
         IsFocused = false;
-        UiWorld ui = World.Current.Ui;
+        UiWorld ui = World.Ui;
         if (ReferenceEquals(ui.FocusedField, this)) ui.FocusedField = null;
         Refresh();
         OnEndEdit.Invoke(_text);

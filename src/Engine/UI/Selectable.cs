@@ -62,11 +62,11 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     public virtual void OnPointerUp(PointerEventData eventData) => _pointersDown = Math.Max(0, _pointersDown - 1);
 
-    protected internal override void OnEnable() => World.Current.Ui.Selectables.Add(this);
+    protected internal override void OnEnable() => World.Ui.Selectables.Add(this);
 
     protected internal override void OnDisable()
     {
-        World.Current.Ui.Selectables.Remove(this);
+        World.Ui.Selectables.Remove(this);
         _pointersInside = 0;
         _pointersDown = 0;
         if (_targetGraphic is not null) _targetGraphic.StateTint = Color.White;

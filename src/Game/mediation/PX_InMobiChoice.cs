@@ -1,3 +1,4 @@
+using Engine;
 using Kits.Consent;
 using TamberGames.Shared;
 using static TamberGames.Shared.SharedUtils;
@@ -9,8 +10,12 @@ using static TamberGames.Shared.SharedUtils;
 /// </summary>
 public sealed class PX_InMobiChoice
 {
+    const string ShippedPublisherCode = "p-7qK2mX9w-PDTY";
+
+    static PX_InMobiChoice() => StaticReset.Register(static () => PublisherCode = ShippedPublisherCode);
+
     /// <summary>The consent platform account of the app. Handed to the platform only; never logged.</summary>
-    public static string PublisherCode { get; set; } = "p-7qK2mX9w-PDTY";
+    public static string PublisherCode { get; set; } = ShippedPublisherCode;
 
     bool initialized;
     bool isConsentRequired;

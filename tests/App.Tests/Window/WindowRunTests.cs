@@ -18,7 +18,8 @@ public sealed class WindowRunTests
         {
             string shot = Path.Combine(dir, "shots", "shot.png");
             AppProcess.Result run = AppProcess.Run(xvfb!,
-                ["-a", "dotnet", app, "--seconds", "4", "--screenshot", $"3:{shot}", "--data-dir", dir],
+                // The stand-in consent platform answers by itself: its form would cover the picture with one colour.
+                ["-a", "dotnet", app, "--seconds", "4", "--screenshot", $"3:{shot}", "--data-dir", dir, "--consent", "accept"],
                 TimeSpan.FromSeconds(120));
             string report = $"\n--- app output ---\n{run.Output}";
 

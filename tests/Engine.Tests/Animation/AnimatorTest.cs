@@ -3,12 +3,14 @@ namespace Engine.Tests.Animation;
 /// <summary>Base for animator tests: an animated object whose local X shows which clip poses it.</summary>
 public abstract class AnimatorTest : EngineTest
 {
-    protected readonly GameObject Root = new("character");
+    protected readonly GameObject Root;
     protected readonly AnimatorController Controller = new("test");
     protected readonly Animator Animator;
 
+    // Made in the constructor, not a field initializer: those run before the base makes the test's world.
     protected AnimatorTest()
     {
+        Root = new GameObject("character");
         Animator = Root.AddComponent<Animator>();
         Animator.Controller = Controller;
     }

@@ -2,6 +2,7 @@ using Kits.NativeServices;
 
 namespace Kits.Tests.NativeServices;
 
+[Collection(WorldCollection.Name)]
 public class NotificationPermissionTests : IDisposable
 {
     readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "kits-test-" + Guid.NewGuid().ToString("N"));

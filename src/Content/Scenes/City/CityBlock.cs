@@ -35,6 +35,8 @@ internal static class CityBlock
         Park(Props.Group("Park", city, Fountain));
         Tower(Props.Group("Apartment Tower", city, new Vector3(22f, 0f, -22f)));
         StreetLamps(city);
+        // Everything so far is fixed scenery; the cars below may drive off one day.
+        Props.MarkStatic(city);
         Vehicles.PoliceCar("Patrol Car 1", city, StationCarPark + new Vector3(-3f, 0f, 0f), 180f);
         Vehicles.PoliceCar("Patrol Car 2", city, StationCarPark + new Vector3(3f, 0f, 0f), 180f);
         Vehicles.CivilianCar("Parked Sedan", city, TowerCarPark, 0f, new Color(0.72f, 0.12f, 0.12f));

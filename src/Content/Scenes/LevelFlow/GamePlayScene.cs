@@ -8,9 +8,9 @@ namespace Content;
 
 /// <summary>
 /// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
-/// level, the characters, the level controller on the object tagged "GameController" with every
-/// panel it drives, the store, and in developer mode the demo hooks that win and lose levels
-/// until the police gameplay reports its own.
+/// level, the characters, the HUD map and compass, the level controller on the object tagged
+/// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
+/// that win and lose levels until the police gameplay reports its own.
 /// </summary>
 public static class GamePlayScene
 {
@@ -21,13 +21,9 @@ public static class GamePlayScene
 
     static void Build()
     {
-        RenderSettings.AmbientColor = new Color(0.44f, 0.47f, 0.56f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.66f, 0.74f, 0.86f);
-        RenderSettings.FogStart = 40f;
-        RenderSettings.FogEnd = 130f;
-        Props.Sun();
-        CityBlock.Build();
+        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
+        SceneLook.Sun();
+        Transform city = CityBlock.Build();
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
@@ -62,7 +58,7 @@ public static class GamePlayScene
         }
         controller.SurvivalLevel = GamePlayLevels.Survival();
 
-        Camera camera = Props.Camera(new Color(0.48f, 0.62f, 0.82f), 50f);
+        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f));
         OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
         orbit.Follow = () => controller.MainPlayer;
         orbit.Target = CityBlock.StationDoor;
@@ -73,6 +69,7 @@ public static class GamePlayScene
 
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
+        GamePlayNavigation.Build(canvas, city, controller, camera);
         GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {
