@@ -1,6 +1,8 @@
+using System.CommandLine;
 using Content;
 using Engine;
 using Engine.Desktop;
+using Kits.Common;
 
 namespace App;
 
@@ -8,25 +10,32 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        AppOptions? options = AdKitArguments.Take(args, out string error) is { } appArgs ? AppOptions.Parse(appArgs, out error) : null;
-        if (options is null)
+        var commandLine = new AppCommandLine();
+        ParseResult parsed = commandLine.Parse(args);
+        if (parsed.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"{error}. Try --help.");
+            foreach (System.CommandLine.Parsing.ParseError e in parsed.Errors) Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine("Try --help.");
             return ExitCodes.BadArguments;
         }
-        if (options.Help)
-        {
-            Console.WriteLine(AdKitArguments.Usage);
-            return ExitCodes.Ok;
-        }
+        // The only action of the command line is its help.
+        if (parsed.Action is not null) return parsed.Invoke() == 0 ? ExitCodes.Ok : ExitCodes.Failed;
 
+        AppOptions options = commandLine.Read(parsed);
+        AdKitCommandLine.Use(options.AdKits);
         var engine = new EngineOptions { IsEditor = options.Dev, TouchMode = options.Touch };
         if (options.DataDirectory is { } dir) engine = engine with { DataDirectory = dir };
+        if (!DataFolder.TryPrepare(engine.DataDirectory, out string folderError))
+        {
+            Console.Error.WriteLine($"The data folder '{engine.DataDirectory}' cannot be used: {folderError}");
+            return ExitCodes.BadArguments;
+        }
 
         using var logging = new AppLogging(engine.DataDirectory);
         try
         {
             Log.Info($"{engine.ProductName} {engine.Version}; data folder {engine.DataDirectory}");
+            TemporaryFiles.RemoveStale(engine.DataDirectory);
             if (!options.Headless && !DisplayCheck.HasDisplay())
             {
                 Log.Error(DisplayCheck.NoDisplayMessage);

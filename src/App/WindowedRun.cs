@@ -53,7 +53,7 @@ public static class WindowedRun
                 Log.Info($"Stopped after {frames} frames, {ran:0.00} s.");
                 world.Shutdown();
             }
+            return backend.ScreenshotFailures > 0 ? ExitCodes.Failed : ExitCodes.Ok;
         }
-        return ExitCodes.Ok;
     }
 }

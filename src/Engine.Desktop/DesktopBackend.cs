@@ -11,7 +11,8 @@ public sealed class DesktopBackend : IBackend
     readonly RaylibInputReader _input = new();
     readonly WindowControl _window = new();
     readonly ScreenshotQueue _screenshots = new();
-    readonly TextureCache _textures = new();
+    readonly RenderTargetCache _targets = new();
+    readonly TextureCache _textures;
     readonly SceneRenderer _scene;
     readonly FontLibrary _fonts;
     readonly RaylibUiPainter _painter;
@@ -21,7 +22,8 @@ public sealed class DesktopBackend : IBackend
 
     DesktopBackend(DesktopBackendOptions options)
     {
-        _scene = new SceneRenderer(_textures);
+        _textures = new TextureCache(_targets);
+        _scene = new SceneRenderer(_textures, _targets);
         _fonts = new FontLibrary(options.DefaultFontPath);
         _painter = new RaylibUiPainter(_fonts, _textures);
         _audio = new AudioOutput();
@@ -85,6 +87,9 @@ public sealed class DesktopBackend : IBackend
 
     /// <summary>Saves the picture of the frame being drawn (or the next one) to a PNG file, creating its folder.</summary>
     public void RequestScreenshot(string path) => _screenshots.Request(path);
+
+    /// <summary>How many of the screenshots asked for could not be written.</summary>
+    public int ScreenshotFailures => _screenshots.Failures;
 
     public void PollInput(InputFrame frame)
     {
@@ -151,6 +156,7 @@ public sealed class DesktopBackend : IBackend
         _fonts.Dispose();
         _scene.Dispose();
         _textures.Dispose();
+        _targets.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -13,16 +13,17 @@ public sealed class TestService : IAsyncDisposable
     public const string OtherSignature = "other-signature";
     public static readonly byte[] ClipBytes = [0, 0, 0, 24, (byte)'f', (byte)'t', (byte)'y', (byte)'p', 1, 2, 3, 4];
 
-    TestService(ProjectServiceHost host, string dataDirectory, CapturedLog log)
+    readonly LocalProjectService _service;
+
+    TestService(LocalProjectService service, CapturedLog log)
     {
-        Host = host;
-        DataDirectory = dataDirectory;
+        _service = service;
         Log = log;
-        Client = new HttpClient { BaseAddress = host.Address };
+        Client = new HttpClient { BaseAddress = service.Host.Address };
     }
 
-    public ProjectServiceHost Host { get; }
-    public string DataDirectory { get; }
+    public ProjectServiceHost Host => _service.Host;
+    public string DataDirectory => _service.DataDirectory;
     public CapturedLog Log { get; }
     public HttpClient Client { get; }
 
@@ -34,16 +35,13 @@ public sealed class TestService : IAsyncDisposable
     {
         string dataDirectory = CreateDataDirectory(projectsJson);
         var log = new CapturedLog();
-        var host = await ProjectServiceHost.StartAsync(dataDirectory, port: 0, log);
-        return new TestService(host, dataDirectory, log);
+        return new TestService(await LocalProjectService.StartAsync(dataDirectory, log), log);
     }
 
     public static string CreateDataDirectory(string? projectsJson)
     {
-        string dataDirectory = Path.Combine(Path.GetTempPath(), "project-service-tests", Guid.NewGuid().ToString("N"));
+        string dataDirectory = LocalProjectService.CreateDataDirectory(projectsJson);
         string media = Path.Combine(dataDirectory, MediaFiles.FolderName);
-        Directory.CreateDirectory(media);
-        if (projectsJson != null) File.WriteAllText(Path.Combine(dataDirectory, ProjectStore.FileName), projectsJson);
         File.WriteAllBytes(Path.Combine(media, "clip.mp4"), ClipBytes);
         File.WriteAllText(Path.Combine(media, "notes.txt"), "not a clip");
         File.WriteAllBytes(Path.Combine(media, ".hidden.mp4"), ClipBytes);
@@ -129,8 +127,6 @@ public sealed class TestService : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Client.Dispose();
-        await Host.DisposeAsync();
-        try { Directory.Delete(DataDirectory, recursive: true); }
-        catch (IOException) { }
+        await _service.DisposeAsync();
     }
 }

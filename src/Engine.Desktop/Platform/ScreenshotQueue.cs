@@ -16,6 +16,9 @@ internal sealed class ScreenshotQueue
 
     public bool HasPending => _pending.Count > 0;
 
+    /// <summary>Screenshots that could not be written; the run then ends as failed.</summary>
+    public int Failures { get; private set; }
+
     /// <summary>Call after drawing and before the buffers swap.</summary>
     public void Capture()
     {
@@ -31,10 +34,15 @@ internal sealed class ScreenshotQueue
                     string full = Path.GetFullPath(path);
                     if (Path.GetDirectoryName(full) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
                     if (Raylib.ExportImage(image, full)) Log.Info($"Screenshot saved to {full}");
-                    else Log.Error($"Screenshot could not be written to {full} (raylib writes .png, .bmp, .tga or .jpg).");
+                    else
+                    {
+                        Failures++;
+                        Log.Error($"Screenshot could not be written to {full} (raylib writes .png, .bmp, .tga or .jpg).");
+                    }
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
                 {
+                    Failures++;
                     Log.Error($"Screenshot could not be written to '{path}': {e.Message}");
                 }
             }

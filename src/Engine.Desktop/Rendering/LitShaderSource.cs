@@ -1,22 +1,28 @@
 namespace Engine.Desktop;
 
 /// <summary>
-/// GLSL of the lit surface shader: the strongest directional light with a soft sky/ground
-/// ambient, up to <see cref="MaxPointLights"/> point lights, a Blinn-Phong highlight shaped
-/// by smoothness, emission, one texture and linear distance fog. Lighting runs on the
-/// authored colours as they are (no gamma round trip), so a fully lit surface shows its colour.
-/// Attribute and uniform names are raylib's defaults, so DrawMesh binds them itself.
+/// GLSL of the lit surface: the strongest directional light with a soft sky/ground ambient, up
+/// to <see cref="MaxPointLights"/> point lights, a Blinn-Phong highlight shaped by smoothness,
+/// emission, one texture and linear distance fog. Lighting runs on the authored colours as they
+/// are (no gamma round trip), so a fully lit surface shows its colour.
+/// Two vertex stages feed one fragment stage: merged static batches carry colour and surface in
+/// their vertices (surface in the tangent slot), instanced parts carry them per instance. The
+/// surface is emission in xyz and smoothness in w, or -1 in w for an unlit surface.
+/// Engine space reaches OpenGL mirrored in Z (see <see cref="RaylibConvert.Mirror"/>): batches
+/// through their model matrix, instances in the vertex stage.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxPointLights = 4;
 
-    public const string Vertex = """
+    /// <summary>Merged static batches, drawn by raylib's DrawMesh (its attribute and uniform names).</summary>
+    public const string BatchVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
 
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -26,6 +32,7 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec4 fragSurface;
 
         void main()
         {
@@ -33,7 +40,48 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+            fragSurface = vertexTangent;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Instanced parts: a model matrix (engine space), colour and surface per instance; mvp is
+    /// the view-projection. Normals take the inverse transpose of a rotation and scale, which is
+    /// the model's columns divided by their squared lengths.
+    /// </summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        in vec4 instanceColor;
+        in vec4 instanceSurface;
+
+        uniform mat4 mvp;
+
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragSurface;
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            world.z = -world.z;
+            mat3 m = mat3(instanceTransform);
+            vec3 lengths = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            vec3 n = m * (vertexNormal / max(lengths, vec3(1e-12)));
+            n.z = -n.z;
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(n);
+            fragColor = vertexColor * instanceColor;
+            fragSurface = instanceSurface;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -44,9 +92,9 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec4 fragSurface;
 
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
 
         uniform vec3 viewPos;
         uniform vec3 ambientColor;
@@ -56,10 +104,6 @@ internal static class LitShaderSource
         uniform vec4 pointPositionRange[MAX_POINT_LIGHTS];
         uniform vec3 pointColor[MAX_POINT_LIGHTS];
 
-        uniform vec3 emission;
-        uniform float smoothness;
-        uniform int unlit;
-
         uniform int fogEnabled;
         uniform vec3 fogColor;
         uniform vec2 fogRange;       // start, end
@@ -68,8 +112,10 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (unlit == 1)
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
+            vec3 emission = fragSurface.xyz;
+            float smoothness = fragSurface.w;
+            if (smoothness < 0.0)
             {
                 finalColor = vec4(min(base.rgb + emission, vec3(1.0)), base.a);
                 return;

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Raylib_cs;
 using RlMesh = Raylib_cs.Mesh;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// The 3D pass: sky or clear colour, then every enabled mesh renderer seen by the main camera,
-/// lit by the lit shader. Engine space is mirrored in Z on the way to OpenGL (see
-/// <see cref="RaylibConvert.Mirror"/>); everything the shader sees is in that mirrored space.
+/// The 3D pass: first every enabled camera that draws into a render texture (by depth), then
+/// the main camera onto the screen. Each camera's <see cref="RenderPlan"/> is drawn as merged
+/// static batches and instanced batches of moving parts, opaque ones first, then the blended
+/// ones without writing depth. Engine space is mirrored in Z on the way to OpenGL (see
+/// <see cref="RaylibConvert.Mirror"/>); everything the shaders see is in that mirrored space.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -18,207 +21,165 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>GPU copies not drawn for this many frames are released.</summary>
     const int SweepInterval = 600;
 
-    static readonly Material FallbackMaterial = new(new Color(0.7f, 0.7f, 0.7f), "Default");
-
-    readonly LitShader _shader = new();
+    readonly BatchProgram _batches = new();
+    readonly InstancedProgram _instances = new();
+    readonly InstanceStream _stream = new();
+    readonly SceneLights _lights = new();
     readonly MeshCache _meshes = new();
     readonly TextureCache _textures;
-    readonly List<MeshRenderer> _transparent = new(64);
-    readonly Light?[] _points = new Light?[LitShaderSource.MaxPointLights];
-    readonly float[] _pointScores = new float[LitShaderSource.MaxPointLights];
+    readonly RenderTargetCache _targets;
+    readonly List<Camera> _targetCameras = new(4);
+    readonly List<RenderPlan> _plans = new(4);
+    int[] _instanceOffsets = new int[64];
     readonly RlTexture _white;
     int _frame;
-    Vector3 _sunDirection;
-    Vector3 _sunColor;
 
-    // Camera of the frame in engine space, for culling.
-    Matrix4x4 _view;
-    float _near, _far, _tanX, _tanY, _secX, _secY;
-
-    public SceneRenderer(TextureCache textures)
+    public SceneRenderer(TextureCache textures, RenderTargetCache targets)
     {
         _textures = textures;
+        _targets = targets;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
+
+    /// <summary>The plan of the last screen pass: what was drawn and with how many calls.</summary>
+    public RenderPlan? LastScreenPlan { get; private set; }
 
     public void Draw(RenderLists lists, int screenWidth, int screenHeight)
     {
         _frame++;
         _textures.Frame = _frame;
+        _targets.Frame = _frame;
         if (_frame % SweepInterval == 0)
         {
             _meshes.Sweep(_frame - SweepInterval);
             _textures.Sweep(_frame - SweepInterval);
+            _targets.Sweep(_frame - SweepInterval);
         }
+
+        DrawTargets(lists);
         Camera? camera = lists.MainCamera;
         if (camera is null)
         {
             Raylib.ClearBackground(RaylibConvert.ToRaylib(Color.Black));
+            LastScreenPlan = null;
             return;
         }
+        RenderPlan plan = PlanFor(0);
+        DrawCamera(lists, camera, screenWidth, screenHeight, plan);
+        LastScreenPlan = plan;
+    }
 
-        Transform ct = camera.Transform;
-        Vector3 eye = ct.Position, forward = ct.Forward, up = ct.Up;
+    /// <summary>Cameras with a target texture, lowest depth first, each into its framebuffer.</summary>
+    void DrawTargets(RenderLists lists)
+    {
+        IReadOnlyList<Camera> cameras = lists.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is not null) _targetCameras.Add(cameras[i]);
+        if (_targetCameras.Count == 0) return;
+        if (_targetCameras.Count > 1) _targetCameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        for (int i = 0; i < _targetCameras.Count; i++)
+        {
+            Camera camera = _targetCameras[i];
+            RenderTexture target = camera.TargetTexture!;
+            if (!_targets.TryGet(target, out RlRenderTexture gpu)) continue;
+            Raylib.BeginTextureMode(gpu);
+            DrawCamera(lists, camera, target.Width, target.Height, PlanFor(i + 1));
+            Raylib.EndTextureMode();
+        }
+        _targetCameras.Clear();
+    }
+
+    RenderPlan PlanFor(int slot)
+    {
+        while (_plans.Count <= slot) _plans.Add(new RenderPlan());
+        return _plans[slot];
+    }
+
+    void DrawCamera(RenderLists lists, Camera camera, int width, int height, RenderPlan plan)
+    {
+        lists.Plan(camera, width, height, plan);
         float fov = Math.Clamp(camera.FieldOfView, 1f, 179f);
-        float aspect = screenWidth / (float)Math.Max(1, screenHeight);
-        DrawBackground(camera, lists, forward, fov, screenWidth, screenHeight);
+        SkyBackground.Draw(camera, lists, plan.Forward, fov, width, height);
 
-        _near = MathF.Max(camera.NearClip, 0.001f);
-        _far = MathF.Max(camera.FarClip, _near + 0.01f);
-        _tanY = MathF.Tan(fov * 0.5f * Mathf.Deg2Rad);
-        _tanX = _tanY * aspect;
-        _secX = MathF.Sqrt(1f + _tanX * _tanX);
-        _secY = MathF.Sqrt(1f + _tanY * _tanY);
-        _view = Matrix4x4.CreateLookAtLeftHanded(eye, eye + forward, up);
-
-        Rlgl.SetClipPlanes(_near, _far);
-        var rlCamera = new Camera3D(RaylibConvert.Mirror(eye), RaylibConvert.Mirror(eye + forward), RaylibConvert.Mirror(up), fov, CameraProjection.Perspective);
+        float near = MathF.Max(camera.NearClip, 0.001f);
+        float far = MathF.Max(camera.FarClip, near + 0.01f);
+        Rlgl.SetClipPlanes(near, far);
+        Vector3 eye = plan.Eye;
+        var rlCamera = new Camera3D(RaylibConvert.Mirror(eye), RaylibConvert.Mirror(eye + plan.Forward), RaylibConvert.Mirror(plan.Up), fov, CameraProjection.Perspective);
         Raylib.BeginMode3D(rlCamera);
         Rlgl.SetCullFace(RlCullFaceFront);
 
-        SetLights(lists, eye);
-        _shader.SetFrame(RaylibConvert.Mirror(eye), lists.AmbientColor, _sunDirection, _sunColor,
-            lists.Fog, lists.FogColor, lists.FogStart, lists.FogEnd);
+        _lights.Gather(lists, eye, far);
+        _batches.SetFrame(_lights);
+        _instances.SetFrame(_lights);
+        UploadInstances(plan);
 
-        IReadOnlyList<MeshRenderer> renderers = lists.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            MeshRenderer r = renderers[i];
-            if ((r.Material ?? FallbackMaterial).Color.A < 0.999f) _transparent.Add(r);
-            else DrawRenderer(r);
-        }
-        if (_transparent.Count > 0)
+        DrawBatches(plan, transparent: false);
+        if (HasTransparent(plan))
         {
             // Blended surfaces after the opaque ones, without writing depth, so they do not hide each other.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            for (int i = 0; i < _transparent.Count; i++) DrawRenderer(_transparent[i]);
+            DrawBatches(plan, transparent: true);
             Rlgl.EnableDepthMask();
-            _transparent.Clear();
         }
         Rlgl.SetCullFace(RlCullFaceBack);
         Raylib.EndMode3D();
     }
 
-    void DrawRenderer(MeshRenderer renderer)
+    /// <summary>Every instanced batch of the plan into the pass's instance buffer, in one go before drawing.</summary>
+    void UploadInstances(RenderPlan plan)
     {
-        Mesh? mesh = renderer.Mesh;
-        if (mesh is null || mesh.Triangles.Length == 0) return;
-        Matrix4x4 model = renderer.Transform.LocalToWorldMatrix;
-        if (!Visible(mesh, model)) return;
-        if (!_meshes.TryGet(mesh, _frame, out RlMesh gpu)) return;
-
-        Material material = renderer.Material ?? FallbackMaterial;
-        ref Raylib_cs.Material rl = ref _shader.Material;
-        rl.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
-        rl.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture is { } texture ? _textures.Get(texture) : _white;
-        Color e = material.Emission;
-        _shader.SetSurface(new Vector3(e.R, e.G, e.B), Mathf.Clamp01(material.Smoothness), material.Unlit);
-
-        // System.Numerics composes row vectors; raylib reads the transpose.
-        Raylib.DrawMesh(gpu, rl, Matrix4x4.Transpose(model * RaylibConvert.MirrorZ));
+        IReadOnlyList<InstanceBatch> batches = plan.InstanceBatches;
+        int total = 0;
+        for (int i = 0; i < batches.Count; i++) total += batches[i].Count;
+        if (total == 0) return;
+        if (_instanceOffsets.Length < batches.Count) _instanceOffsets = new int[batches.Count * 2];
+        _stream.BeginPass(total * sizeof(InstanceData));
+        for (int i = 0; i < batches.Count; i++) _instanceOffsets[i] = _stream.Append(batches[i].Instances);
     }
 
-    /// <summary>Bounding sphere against the view frustum, in the camera's left-handed view space.</summary>
-    bool Visible(Mesh mesh, Matrix4x4 model)
+    static bool HasTransparent(RenderPlan plan)
     {
-        Vector3 localCenter = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        float scale = MathF.Sqrt(MathF.Max(
-            new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
-            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
-        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
-        Vector3 c = Vector3.Transform(Vector3.Transform(localCenter, model), _view);
-        if (c.Z + radius < _near || c.Z - radius > _far) return false;
-        if ((c.X - c.Z * _tanX) / _secX > radius || (-c.X - c.Z * _tanX) / _secX > radius) return false;
-        if ((c.Y - c.Z * _tanY) / _secY > radius || (-c.Y - c.Z * _tanY) / _secY > radius) return false;
-        return true;
+        for (int i = 0; i < plan.StaticBatches.Count; i++) if (plan.StaticBatches[i].Transparent) return true;
+        for (int i = 0; i < plan.InstanceBatches.Count; i++) if (plan.InstanceBatches[i].Transparent) return true;
+        return false;
     }
 
-    /// <summary>The strongest directional light, and the point lights nearest the camera's view.</summary>
-    void SetLights(RenderLists lists, Vector3 eye)
+    void DrawBatches(RenderPlan plan, bool transparent)
     {
-        Light? sun = null;
-        float sunScore = 0f;
-        int pointCount = 0;
-        IReadOnlyList<Light> lights = lists.Lights;
-        for (int i = 0; i < lights.Count; i++)
+        IReadOnlyList<StaticBatch> statics = plan.StaticBatches;
+        for (int i = 0; i < statics.Count; i++)
         {
-            Light light = lights[i];
-            if (light.Intensity <= 0f) continue;
-            if (light.Type == LightType.Directional)
+            StaticBatch batch = statics[i];
+            if (batch.Transparent != transparent) continue;
+            if (_meshes.TryGet(batch.Mesh, _frame, out RlMesh gpu, out _, batch.Surface)) _batches.Draw(gpu, TextureOf(batch.Texture));
+        }
+
+        IReadOnlyList<InstanceBatch> instanced = plan.InstanceBatches;
+        bool begun = false;
+        for (int i = 0; i < instanced.Count; i++)
+        {
+            InstanceBatch batch = instanced[i];
+            if (batch.Transparent != transparent) continue;
+            if (!_meshes.TryGet(batch.Mesh, _frame, out RlMesh gpu, out bool indexed)) continue;
+            if (!begun)
             {
-                Color c = light.Color;
-                float score = light.Intensity * MathF.Max(c.R, MathF.Max(c.G, c.B));
-                if (sun is null || score > sunScore)
-                {
-                    sun = light;
-                    sunScore = score;
-                }
-                continue;
+                _instances.Begin();
+                begun = true;
             }
-            // Lights whose reach is closest to the eye matter most.
-            float distance = Vector3.Distance(light.Transform.Position, eye) - light.Range;
-            if (distance > _far) continue;
-            int slot = pointCount < _points.Length ? pointCount++ : -1;
-            if (slot < 0)
-            {
-                int worst = 0;
-                for (int k = 1; k < pointCount; k++) if (_pointScores[k] > _pointScores[worst]) worst = k;
-                if (distance >= _pointScores[worst]) continue;
-                slot = worst;
-            }
-            _points[slot] = light;
-            _pointScores[slot] = distance;
+            _instances.Draw(gpu, indexed, TextureOf(batch.Texture).Id, _stream.Buffer, _instanceOffsets[i], batch.Count);
         }
-
-        if (sun is not null)
-        {
-            _sunDirection = RaylibConvert.Mirror(sun.Transform.Forward);
-            _sunColor = ColorTimes(sun.Color, sun.Intensity);
-        }
-        else
-        {
-            _sunDirection = -Vector3.UnitY;
-            _sunColor = Vector3.Zero;
-        }
-        for (int i = 0; i < pointCount; i++)
-        {
-            Light p = _points[i]!;
-            _shader.SetPointLight(i, RaylibConvert.Mirror(p.Transform.Position), p.Range, ColorTimes(p.Color, p.Intensity));
-            _points[i] = null;
-        }
-        _shader.SetPointLightCount(pointCount);
+        if (begun) _instances.End();
     }
 
-    static Vector3 ColorTimes(Color c, float f) => new(c.R * f, c.G * f, c.B * f);
-
-    /// <summary>
-    /// A sky camera gets a gradient from its clear colour overhead to a paler horizon (the fog
-    /// colour when there is fog, so distant ground melts into it); a solid camera its clear colour.
-    /// </summary>
-    static void DrawBackground(Camera camera, RenderLists lists, Vector3 forward, float fov, int width, int height)
-    {
-        Color top = camera.ClearColor;
-        if (camera.Clear == CameraClear.SolidColor)
-        {
-            Raylib.ClearBackground(RaylibConvert.ToRaylib(top));
-            return;
-        }
-        Color horizon = lists.Fog ? lists.FogColor : Color.Lerp(top, Color.White, 0.5f);
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(horizon));
-        float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-        float tanHalf = MathF.Tan(fov * 0.5f * Mathf.Deg2Rad);
-        float ndc = Math.Clamp(MathF.Tan(-pitch) / tanHalf, -50f, 50f);
-        int horizonY = (int)((1f - ndc) * 0.5f * height);
-        int topY = horizonY - (int)(height * 0.9f);
-        var topColor = RaylibConvert.ToRaylib(top);
-        if (topY > 0) Raylib.DrawRectangle(0, 0, width, topY, topColor);
-        Raylib.DrawRectangleGradientV(0, topY, width, horizonY - topY, topColor, RaylibConvert.ToRaylib(horizon));
-    }
+    RlTexture TextureOf(Texture2D? texture) => texture is null ? _white : _textures.Get(texture);
 
     public void Dispose()
     {
+        _stream.Dispose();
         _meshes.Dispose();
-        _shader.Dispose();
+        _batches.Dispose();
+        _instances.Dispose();
     }
 }

@@ -19,14 +19,19 @@ internal sealed class TextureCache : IDisposable
 
     readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> _stale = new();
+    readonly RenderTargetCache _targets;
+
+    public TextureCache(RenderTargetCache targets) => _targets = targets;
 
     public int Count => _entries.Count;
 
     /// <summary>The frame being drawn; copies remember when they were last used.</summary>
     public int Frame { get; set; }
 
+    /// <summary>The GPU copy; for the texture of a render target, the picture its camera drew.</summary>
     public RlTexture Get(Texture2D texture)
     {
+        if (texture.RenderTarget is { } target) return _targets.Texture(target);
         if (!_entries.TryGetValue(texture, out Entry? entry))
         {
             entry = Create(texture);

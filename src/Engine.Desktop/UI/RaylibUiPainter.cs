@@ -43,8 +43,12 @@ internal sealed unsafe class RaylibUiPainter : IUiPainter
         => Raylib.DrawRectangleLinesEx(RaylibConvert.ToRaylib(rect), thickness, RaylibConvert.ToRaylib(color));
 
     public void DrawTexture(Texture2D texture, Rect source, Rect destination, Color tint)
-        => Raylib.DrawTexturePro(_textures.Get(texture), RaylibConvert.ToRaylib(source), RaylibConvert.ToRaylib(destination),
+    {
+        // A framebuffer's rows run from the bottom: a negative height reads the region upside up.
+        if (texture.RenderTarget is not null) source = new Rect(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
+        Raylib.DrawTexturePro(_textures.Get(texture), RaylibConvert.ToRaylib(source), RaylibConvert.ToRaylib(destination),
             Vector2.Zero, 0f, RaylibConvert.ToRaylib(tint));
+    }
 
     public void DrawText(string text, Font? font, float size, Vector2 position, Color color)
     {

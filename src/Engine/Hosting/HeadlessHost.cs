@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Engine;
 public sealed class HeadlessHost : IDisposable
 {
     readonly string? _ownedDataDirectory;
+    readonly Stopwatch _webHold = new();
 
     public HeadlessHost(EngineOptions? options = null)
     {
@@ -30,6 +33,32 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Seconds of real time each <see cref="Step()"/> advances: 60 frames per second.</summary>
     public double FrameTime { get; set; } = 1.0 / 60.0;
 
+    /// <summary>
+    /// On: virtual time stands still while the world waits for a web request, so a run goes the
+    /// same whatever the network's speed (as in a window, where an answer from a nearby service
+    /// comes within a frame or two). Frames still run, at a time step of 0. A wait longer than
+    /// <see cref="WebHoldLimit"/> of wall-clock time lets the clock go on. Off by default: tests
+    /// that move the clock past a pending request keep doing so.
+    /// </summary>
+    public bool HoldTimeForWeb { get; set; }
+
+    public TimeSpan WebHoldLimit { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>This step holds the clock for a web request (see <see cref="HoldTimeForWeb"/>).</summary>
+    public bool IsHoldingForWeb
+    {
+        get
+        {
+            if (!HoldTimeForWeb || World.WebRequestsInFlight == 0)
+            {
+                _webHold.Reset();
+                return false;
+            }
+            if (!_webHold.IsRunning) _webHold.Start();
+            return _webHold.Elapsed < WebHoldLimit;
+        }
+    }
+
     public void LoadFirstScene(string name) => World.LoadFirstScene(name);
 
     /// <summary>Advances real time by one frame time and runs one frame.</summary>
@@ -37,11 +66,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step(double seconds)
     {
-        Clock.Advance(seconds);
+        Clock.Advance(IsHoldingForWeb ? 0 : seconds);
         World.RunFrame();
         // Tests read files right after a frame: let the frame's background writes finish first.
-        World.Preferences.WaitForWrites();
+        WaitForWrites();
     }
+
+    /// <summary>Waits for the files being written on workers and runs their reports, as if the disk were instant.</summary>
+    public void WaitForWrites() => World.FileWrites.WaitAll();
 
     public void Frames(int count)
     {

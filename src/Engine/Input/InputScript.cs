@@ -1,5 +1,7 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Engine;
 
@@ -14,7 +16,8 @@ namespace Engine;
 /// 4.0 touch down 1 200 600   (finger 1 at pixels from the top-left corner; move, up, or tap = down then up 0.1 s later)
 /// 9.0 quit
 /// </code>
-/// Times are seconds of real time since the start of the run.
+/// Times are seconds of real time since the start of the run. Keys go by their names only.
+/// A script larger than <see cref="MaxBytes"/> is refused.
 /// </summary>
 public sealed class InputScript
 {
@@ -27,6 +30,14 @@ public sealed class InputScript
     Vector2? _mouse;
     // Fingers the script holds on the screen, by id, in pixels from the top-left corner.
     readonly Vector2?[] _fingers = new Vector2?[InputFrame.MaxFingers];
+
+    /// <summary>Far above any hand-written script; keeps a runaway file (or a device) from filling the memory.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    // By name only: Enum.TryParse also takes numbers, and a number is no key of the keyboard.
+    static readonly FrozenDictionary<string, Key> KeysByName = Enum.GetValues<Key>()
+        .Where(static k => k is not (Key.None or Key.Count))
+        .ToFrozenDictionary(static k => k.ToString(), StringComparer.OrdinalIgnoreCase);
 
     public int Count => _steps.Count;
     public bool Finished => _next >= _steps.Count;
@@ -64,19 +75,36 @@ public sealed class InputScript
         _steps.AddRange(ordered);
     }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>Reads and parses the file; one over <see cref="MaxBytes"/> is refused with its size, unread.</summary>
+    public static InputScript Load(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        if (file.CanSeek && file.Length > MaxBytes)
+            throw new FormatException($"the input script is {file.Length} bytes, more than the {MaxBytes} allowed");
+        // A file of unknown length (a pipe, a device) is read only as far as the limit.
+        var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = file.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + read > MaxBytes)
+                throw new FormatException($"the input script is more than the {MaxBytes} bytes allowed");
+            buffer.Write(chunk, 0, read);
+        }
+        return Parse(Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length).TrimStart('\uFEFF'));
+    }
 
     void ParseLine(string line)
     {
         string[] parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 2) throw new FormatException("expected '<seconds> <action> ...'");
-        if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double t) || t < 0)
-            throw new FormatException("time must be a non-negative number of seconds");
+        if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double t) || !double.IsFinite(t) || t < 0)
+            throw new FormatException("time must be a finite, non-negative number of seconds");
         switch (parts[1])
         {
             case "key":
                 Need(parts, 4);
-                if (!Enum.TryParse(parts[2], true, out Key key) || key is Key.None or Key.Count)
+                if (!KeysByName.TryGetValue(parts[2], out Key key))
                     throw new FormatException($"unknown key '{parts[2]}'");
                 AddPress(t, parts[3], f => _held.Add(key), f => _held.Remove(key), line);
                 break;
@@ -160,7 +188,9 @@ public sealed class InputScript
     }
 
     static float ParseFloat(string s)
-        => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : throw new FormatException($"'{s}' is not a number");
+        => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)
+            ? v
+            : throw new FormatException($"'{s}' is not a finite number");
 
     /// <summary>Applies the events due by <paramref name="now"/> and the script's held state.</summary>
     public void Apply(InputFrame frame, double now, int screenHeight)

@@ -15,6 +15,13 @@ public sealed class GameObject : EngineObject
     public override World World { get; }
     public int Layer { get; set; }
 
+    /// <summary>
+    /// Placed once and never moved: the renderer merges the meshes of static objects into a few
+    /// large batches, and colliders on them are static colliders. Content sets it where it builds
+    /// fixed scenery.
+    /// </summary>
+    public bool IsStatic { get; set; }
+
     public string Tag
     {
         get => _tag;

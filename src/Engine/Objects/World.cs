@@ -47,12 +47,14 @@ public sealed partial class World
         Invokes = new InvokeScheduler(this);
         Application = new ApplicationState(options);
         Resources = new ResourceCache();
-        Preferences = new PreferenceStore(Path.Combine(options.DataDirectory, PreferenceStore.FileName));
+        FileWrites = new FileWriteQueue();
+        Preferences = new PreferenceStore(Path.Combine(options.DataDirectory, PreferenceStore.FileName), FileWrites);
     }
 
     internal ApplicationState Application { get; }
     internal ResourceCache Resources { get; }
     internal PreferenceStore Preferences { get; }
+    internal FileWriteQueue FileWrites { get; }
     internal FrameHooks Hooks => _hooks;
 
     /// <summary>Makes this the running world and resets the process-wide statics of the game.</summary>
@@ -166,6 +168,7 @@ public sealed partial class World
         else if (oldParent is not null && newParent is null)
             Scenes.AddRoot(go, oldParent.Root.GameObject.OwnerScene ?? Scenes.ActiveScene);
         if (go.IsDestroyed) return;
+        _physics?.OnParentChanged(go);
         Propagate(go, newParent?.GameObject.ActiveInHierarchyCached ?? true);
     }
 
@@ -382,6 +385,8 @@ public sealed partial class World
         _quitRaised = true;
         ForApplicationListeners(b => b.OnApplicationQuit(), "OnApplicationQuit");
         Preferences.Save();
+        // The last save of the run reaches the disk before the process may end.
+        FileWrites.WaitAll();
     }
 
     void ForApplicationListeners(Action<Behaviour> call, string hook)

@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>A perspective camera looking down its forward (+Z).</summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The culling mask that draws every layer.</summary>
+    public const int Everything = -1;
+
     public float FieldOfView { get; set; } = 60f;
     public float NearClip { get; set; } = 0.1f;
     public float FarClip { get; set; } = 1000f;
@@ -12,10 +15,25 @@ public sealed class Camera : Behaviour
     public CameraClear Clear { get; set; } = CameraClear.Skybox;
     public float Depth { get; set; }
 
+    /// <summary>One bit per object layer (bit n for <see cref="GameObject.Layer"/> n): the camera draws only those layers.</summary>
+    public int CullingMask { get; set; } = Everything;
+
+    /// <summary>Draws into this texture instead of the screen; null draws to the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The screen camera drawn last (highest depth), or null when only texture cameras are enabled.</summary>
     public static Camera? Main => World.Current.Render.MainCamera;
 
     protected internal override void OnEnable() => World.Render.CameraList.Add(this);
     protected internal override void OnDisable() => World.Render.CameraList.Remove(this);
+
+    /// <summary>True when objects on <paramref name="layer"/> are drawn by this camera.</summary>
+    public bool Draws(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
+
+    /// <summary>Width over height of what the camera draws: its texture, else the screen.</summary>
+    public float Aspect => TargetTexture is { } target
+        ? target.Width / (float)target.Height
+        : Screen.Width / (float)Math.Max(1, Screen.Height);
 
     /// <summary>Point on screen (pixels, origin bottom left) of a world point; Z is the distance in front.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

@@ -22,6 +22,16 @@ public sealed class Mesh
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }
 
+    /// <summary>Centre and radius of a sphere around the bounds, for culling and level of detail.</summary>
+    internal Vector3 BoundsCenter { get; private set; }
+    internal float BoundsRadius { get; private set; }
+
+    /// <summary>The longest side of the bounds: a round part's diameter.</summary>
+    internal float BoundsExtent { get; private set; }
+
+    /// <summary>Coarser versions of a built-in primitive, chosen by the size on screen; null for other meshes.</summary>
+    internal MeshLod? Lod { get; set; }
+
     public void Set(Vector3[] vertices, int[] triangles, Vector3[]? normals = null, Vector2[]? uv = null, Color[]? colors = null)
     {
         if (triangles.Length % 3 != 0) throw new ArgumentException("triangle indices must come in threes", nameof(triangles));
@@ -40,6 +50,10 @@ public sealed class Mesh
         }
         BoundsMin = min;
         BoundsMax = max;
+        BoundsCenter = (min + max) * 0.5f;
+        BoundsRadius = (max - min).Length() * 0.5f;
+        Vector3 size = max - min;
+        BoundsExtent = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         Version++;
     }
 

@@ -16,6 +16,9 @@ public sealed class MeshRenderer : Behaviour
         set => _meshOverride = value;
     }
 
-    protected internal override void OnEnable() => World.Render.RendererList.Add(this);
-    protected internal override void OnDisable() => World.Render.RendererList.Remove(this);
+    /// <summary>Set while the renderer is merged into a static batch.</summary>
+    internal StaticMembership? Static;
+
+    protected internal override void OnEnable() => World.Render.Add(this);
+    protected internal override void OnDisable() => World.Render.Remove(this);
 }

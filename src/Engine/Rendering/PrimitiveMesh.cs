@@ -17,15 +17,25 @@ public static class PrimitiveMesh
                 mesh = type switch
                 {
                     PrimitiveType.Box => Box(Vector3.One),
-                    PrimitiveType.Sphere => Sphere(0.5f, 24, 16),
-                    PrimitiveType.Capsule => Capsule(0.5f, 2f, 24, 8),
-                    PrimitiveType.Cylinder => Cylinder(0.5f, 2f, 24),
+                    PrimitiveType.Sphere => WithLevels(Sphere(0.5f, 24, 16), (Sphere(0.5f, 16, 10), 16), (Sphere(0.5f, 10, 6), 10), (Sphere(0.5f, 6, 4), 6)),
+                    PrimitiveType.Capsule => WithLevels(Capsule(0.5f, 2f, 24, 8), (Capsule(0.5f, 2f, 16, 4), 16), (Capsule(0.5f, 2f, 8, 2), 8)),
+                    PrimitiveType.Cylinder => WithLevels(Cylinder(0.5f, 2f, 24), (Cylinder(0.5f, 2f, 16), 16), (Cylinder(0.5f, 2f, 8), 8)),
                     _ => Plane(10f, 10f),
                 };
                 Shared[type] = mesh;
             }
             return mesh;
         }
+    }
+
+    /// <summary>The shared mesh, drawn with coarser levels when it is small on screen (24 segments around at full size).</summary>
+    static Mesh WithLevels(Mesh full, params ReadOnlySpan<(Mesh Mesh, int Segments)> coarser)
+    {
+        var levels = new (Mesh, int)[coarser.Length + 1];
+        levels[0] = (full, 24);
+        coarser.CopyTo(levels.AsSpan(1));
+        full.Lod = new MeshLod(levels);
+        return full;
     }
 
     /// <summary>A new object with a mesh renderer of the primitive in the given colour.</summary>

@@ -6,6 +6,7 @@ public sealed class RenderLists
     internal readonly List<Camera> CameraList = new();
     internal readonly List<Light> LightList = new();
     internal readonly List<MeshRenderer> RendererList = new();
+    readonly RenderPlanner _planner = new();
 
     public IReadOnlyList<Camera> Cameras => CameraList;
     public IReadOnlyList<Light> Lights => LightList;
@@ -17,15 +18,36 @@ public sealed class RenderLists
     public float FogStart { get; set; } = 40f;
     public float FogEnd { get; set; } = 250f;
 
-    /// <summary>The camera drawn last (highest depth) among enabled cameras, or null.</summary>
+    /// <summary>The screen camera drawn last (highest depth) among enabled cameras, or null.</summary>
     public Camera? MainCamera
     {
         get
         {
             Camera? best = null;
-            foreach (Camera c in CameraList)
-                if (best is null || c.Depth >= best.Depth) best = c;
+            for (int i = 0; i < CameraList.Count; i++)
+            {
+                Camera c = CameraList[i];
+                if (c.TargetTexture is null && (best is null || c.Depth >= best.Depth)) best = c;
+            }
             return best;
         }
     }
+
+    /// <summary>
+    /// Fills <paramref name="plan"/> with what <paramref name="camera"/> sees at a picture size
+    /// of <paramref name="width"/> by <paramref name="height"/> pixels. Static scenery merged
+    /// since the last call is merged again first.
+    /// </summary>
+    public void Plan(Camera camera, int width, int height, RenderPlan plan) => _planner.Plan(RendererList, camera, width, height, plan);
+
+    internal void Add(MeshRenderer renderer) => RendererList.Add(renderer);
+
+    internal void Remove(MeshRenderer renderer)
+    {
+        RendererList.Remove(renderer);
+        _planner.Static.Leave(renderer);
+    }
+
+    /// <summary>Batches of static scenery, for tests and diagnostics.</summary>
+    internal StaticBatcher StaticBatches => _planner.Static;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -8,9 +9,12 @@ namespace Engine;
 /// Small per-device values by key. Kept in one JSON file in the data folder, written
 /// atomically at the end of a frame in which something changed, and on quit.
 /// </summary>
-internal sealed class PreferenceStore(string path)
+internal sealed class PreferenceStore(string path, FileWriteQueue writes)
 {
     public const string FileName = "preferences.json";
+
+    /// <summary>What an unreadable file is set aside as (see <see cref="SetAsideFiles"/>).</summary>
+    public const string SetAsideKind = "broken";
 
     readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     bool _loaded;
@@ -45,11 +49,11 @@ internal sealed class PreferenceStore(string path)
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
         {
-            string aside = path + ".broken";
-            Log.Error($"Preferences file '{path}' is unreadable ({e.Message}); starting with empty preferences and keeping the old file as '{aside}'.");
             _values.Clear();
-            try { File.Copy(path, aside, overwrite: true); }
-            catch (IOException) { }
+            string? aside = SetAsideFiles.Move(path, SetAsideKind, out string problem);
+            Log.Error(aside is not null
+                ? $"Preferences file '{path}' is unreadable ({e.Message}); starting with empty preferences and keeping the old file as '{aside}'."
+                : $"Preferences file '{path}' is unreadable ({e.Message}); starting with empty preferences (it could not be set aside: {problem}).");
         }
     }
 
@@ -86,29 +90,27 @@ internal sealed class PreferenceStore(string path)
         IsDirty = true;
     }
 
-    Task _writes = Task.CompletedTask;
-
-    /// <summary>Writes now, after any background write still under way (explicit saves and quit).</summary>
+    /// <summary>Writes now and waits for the disk (explicit saves and quit).</summary>
     public void Save()
     {
-        string? text = TakeSnapshot();
-        _writes.GetAwaiter().GetResult();
-        if (text is not null) Write(text);
+        SaveInBackground();
+        writes.Wait(path);
     }
 
-    /// <summary>
-    /// Writes on a worker so the frame never waits for the disk; writes stay in order and
-    /// <see cref="Save"/> waits for them.
-    /// </summary>
+    /// <summary>Writes on a worker so the frame never waits for the disk; writes stay in order.</summary>
     public void SaveInBackground()
     {
         string? text = TakeSnapshot();
         if (text is null) return;
-        _writes = _writes.ContinueWith(_ => Write(text), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        writes.Write(path, new UTF8Encoding(false).GetBytes(text), _reportWrite ??= ReportWrite);
     }
 
-    /// <summary>Blocks until background writes are on disk; the headless host uses it to stay deterministic.</summary>
-    internal void WaitForWrites() => _writes.GetAwaiter().GetResult();
+    Action<Exception?>? _reportWrite;
+
+    void ReportWrite(Exception? failure)
+    {
+        if (failure is not null) Log.Error($"Preferences could not be saved to '{path}': {failure.Message}");
+    }
 
     /// <summary>The file's text when something changed since the last snapshot; the store is clean after it.</summary>
     string? TakeSnapshot()
@@ -127,15 +129,6 @@ internal sealed class PreferenceStore(string path)
         }
         IsDirty = false;
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-    }
-
-    void Write(string text)
-    {
-        try { AtomicFile.WriteAllText(path, text); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences could not be saved to '{path}': {e.Message}");
-        }
     }
 
     public override string ToString() => string.Join(", ", _values.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key}={kv.Value}")));

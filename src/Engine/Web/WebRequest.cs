@@ -13,6 +13,7 @@ public sealed class WebRequest : IDisposable
     readonly object _gate = new();
     CancellationTokenSource? _abort;
     WebRequestOperation? _operation;
+    World? _world;
     Dictionary<string, string>? _responseHeaders;
     int _timeout;
     bool _settled; // the worker's answer is decided; guarded by _gate
@@ -100,6 +101,8 @@ public sealed class WebRequest : IDisposable
         ThrowIfSent();
         World world = World.Current;
         _operation = new WebRequestOperation(this);
+        _world = world;
+        world.OnWebRequestSent();
 
         if (!Uri.TryCreate(Url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
@@ -149,6 +152,7 @@ public sealed class WebRequest : IDisposable
     void Apply(WebOutcome outcome)
     {
         if (_operation is null || _operation.IsDone) return;
+        _world?.OnWebRequestSettled();
         Result = outcome.Result;
         ResponseCode = outcome.ResponseCode;
         Error = outcome.Result == WebRequestResult.Success ? null : outcome.Error;

@@ -68,7 +68,7 @@ internal static class WebTransfer
             bool refused = status >= 400;
             if (plan.DownloadPath is not null && !refused)
             {
-                temp = TempPathBeside(plan.DownloadPath);
+                temp = TemporaryFiles.Beside(plan.DownloadPath, TemporaryFiles.DownloadExtension);
                 await ReceiveToFile(response, temp, token).ConfigureAwait(false);
                 outcome.TempFile = temp;
             }
@@ -156,9 +156,6 @@ internal static class WebTransfer
         }
         finally { ArrayPool<byte>.Shared.Return(buffer); }
     }
-
-    static string TempPathBeside(string target)
-        => Path.GetFullPath(target) + "." + Guid.NewGuid().ToString("N")[..8] + ".part";
 
     /// <summary>Moves a complete download into place; false (and no file left behind) when that fails.</summary>
     public static bool TryMoveIntoPlace(string temp, string target, out string error)

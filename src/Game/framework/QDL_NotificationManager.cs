@@ -8,7 +8,7 @@ using TamberGames.Shared;
 /// <see cref="Messages"/>, repeating every <see cref="TimeValue"/> hours. At the first start it asks
 /// for permission to notify. The first manager survives scene loads; later ones remove their object at once.
 /// </summary>
-public sealed class QDL_NotificationManager : Behaviour
+public sealed class QDL_NotificationManager : SingletonPersistent<QDL_NotificationManager>
 {
     public const string ReminderIdentifier = "notification-default";
 
@@ -16,15 +16,7 @@ public sealed class QDL_NotificationManager : Behaviour
     public const NotificationPermissionOptions PermissionOptions = NotificationPermissionOptions.Alert | NotificationPermissionOptions.Badge
         | NotificationPermissionOptions.Sound | NotificationPermissionOptions.AppNotificationSettings;
 
-    static QDL_NotificationManager? _instance;
-
-    static QDL_NotificationManager() => StaticReset.Register(() => _instance = null);
-
-    public static QDL_NotificationManager? Instance
-    {
-        get => _instance;
-        private set => _instance = value;
-    }
+    public QDL_NotificationManager() : base(removeCopiesAtOnce: true) { }
 
     /// <summary>Hours between reminders.</summary>
     public double TimeValue = 24;
@@ -36,17 +28,6 @@ public sealed class QDL_NotificationManager : Behaviour
     public string[] Messages = [];
 
     double IntervalSeconds => TimeValue * 3600.0;
-
-    protected override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
 
     protected override void Start() => InitNotificationManager();
 

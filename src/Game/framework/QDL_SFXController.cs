@@ -8,7 +8,7 @@ using TamberInteractive.Quadrel.Generic;
 /// "MusicVolume" and "SFXVolume" parameters (decibels, set unchanged from the sliders). The first
 /// controller survives scene loads; later ones remove their object at once.
 /// </summary>
-public sealed class QDL_SFXController : Behaviour
+public sealed class QDL_SFXController : SingletonPersistent<QDL_SFXController>
 {
     public const string MusicVolumeParameter = "MusicVolume";
     public const string SFXVolumeParameter = "SFXVolume";
@@ -19,15 +19,7 @@ public sealed class QDL_SFXController : Behaviour
         Out = 1,
     }
 
-    static QDL_SFXController? _instance;
-
-    static QDL_SFXController() => StaticReset.Register(() => _instance = null);
-
-    public static QDL_SFXController? Instance
-    {
-        get => _instance;
-        private set => _instance = value;
-    }
+    public QDL_SFXController() : base(removeCopiesAtOnce: true) { }
 
     /// <summary>Seconds of each half of a cross-fade; 0 switches at once.</summary>
     public float SoundFadeDuration = 0.5f;
@@ -55,17 +47,6 @@ public sealed class QDL_SFXController : Behaviour
     public bool Initialized;
 
     Coroutine? _crossFade;
-
-    protected override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
 
     /// <summary>Plays the sound on the effects source from its start, cutting the effect still playing.</summary>
     public void PlaySingleSFX(SoundType audioType)

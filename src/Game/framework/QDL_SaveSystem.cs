@@ -8,34 +8,37 @@ using static TamberGames.Shared.SharedUtils;
 
 /// <summary>
 /// Keeps <see cref="SaveData.Instance"/> in "SaveData.sav" in the data folder: its JSON scrambled
-/// code unit by code unit with a key built from the project id, written atomically. Reads the
-/// plain "SavedGame.json" of older versions once and converts it. A file that cannot be read is
-/// set aside (never lost) and the progress starts again from the record in memory.
+/// code unit by code unit with a key built from the project id. Saves are written on a worker,
+/// atomically and in order, so a frame never waits for the disk; reading waits for the writes
+/// asked for before it. Reads the plain "SavedGame.json" of older versions once and converts it.
+/// A file that cannot be read is set aside (never lost) and the progress starts again from the
+/// record in memory.
 /// </summary>
 public static class QDL_SaveSystem
 {
     const string SaveFileName = "SaveData.sav";
     const string LegacyFileName = "SavedGame.json";
 
-    /// <summary>Suffix of a file that could not be read, kept beside it for whoever wants it back.</summary>
-    public const string SetAsideSuffix = ".unreadable";
+    /// <summary>What a file that could not be read is set aside as, beside it (see <see cref="SetAsideFiles"/>).</summary>
+    public const string SetAsideKind = "unreadable";
 
     // Fixed values of the key; a file scrambled with other values reads as an invalid one.
     const int SeedMask = 0x5A;
     const int UnassignedProjectSeed = 73914206;
 
-    static readonly Action<Stream, byte[]> PlainWrite = static (stream, bytes) => stream.Write(bytes);
+    /// <summary>Puts the bytes into the temporary file (on the writer's worker); tests stand a crash in here.</summary>
+    internal static Action<Stream, byte[]> WriteContent = FileWrites.PlainContent;
 
-    /// <summary>Puts the bytes into the temporary file; tests stand a crash in here.</summary>
-    internal static Action<Stream, byte[]> WriteContent = PlainWrite;
-
-    static QDL_SaveSystem() => StaticReset.Register(() => WriteContent = PlainWrite);
+    static QDL_SaveSystem() => StaticReset.Register(static () => WriteContent = FileWrites.PlainContent);
 
     public static string GetSavePath() => Path.Combine(Application.PersistentDataPath, SaveFileName);
 
     public static string GetLegacySavePath() => Path.Combine(Application.PersistentDataPath, LegacyFileName);
 
-    /// <summary>Writes the shared record to the save file; a failure is logged and leaves the old file whole.</summary>
+    /// <summary>
+    /// Writes the shared record to the save file on a worker, as it is now; the outcome is logged
+    /// on a later frame. A failure leaves the old file whole.
+    /// </summary>
     public static void SaveProgress()
     {
         SaveData? data = SaveData.Instance;
@@ -44,7 +47,7 @@ public static class QDL_SaveSystem
             Log("There is no save record to write yet.", MessageSource.QDL, MessageTypes.Error);
             return;
         }
-        TryWrite(data);
+        Write(data);
     }
 
     /// <summary>Fills the shared record from the legacy file or the save file, or writes a new save file.</summary>
@@ -57,6 +60,10 @@ public static class QDL_SaveSystem
             return;
         }
 
+        string path = GetSavePath();
+        // Saves still on their way to the disk land first, so the file read is the latest.
+        FileWrites.WaitFor(path);
+
         string legacy = GetLegacySavePath();
         if (File.Exists(legacy))
         {
@@ -64,7 +71,7 @@ public static class QDL_SaveSystem
             {
                 target.CopyFrom(converted);
                 // The old file goes only once the new one is safely written.
-                if (TryWrite(target))
+                if (WriteAndWait(target))
                 {
                     DeleteQuietly(legacy);
                     Log("Legacy save file loaded and converted to new format.", MessageSource.QDL, MessageTypes.Info);
@@ -75,7 +82,6 @@ public static class QDL_SaveSystem
             Log($"Legacy save file could not be read ({problem}); it was set aside as: {aside}", MessageSource.QDL, MessageTypes.Error);
         }
 
-        string path = GetSavePath();
         if (File.Exists(path))
         {
             if (TryRead(path, ReadSaveText, target, out SaveData? loaded, out string problem))
@@ -89,18 +95,18 @@ public static class QDL_SaveSystem
             Log("Deleting current save file and resetting !", MessageSource.QDL, MessageTypes.Error);
             Log($"The unreadable save file ({problem}) was kept as: {aside}", MessageSource.QDL, MessageTypes.Info);
         }
-        TryWrite(target);
+        WriteAndWait(target);
     }
 
+    /// <summary>Deletes the save file, after the saves asked for before and in place of any still waiting.</summary>
     public static void DeleteProgress()
     {
         string path = GetSavePath();
-        if (!File.Exists(path)) return;
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        FileWrites.Delete(path, failure =>
         {
-            Log($"Game save file could not be deleted at: {path} ({e.Message})", MessageSource.QDL, MessageTypes.Error);
-        }
+            if (failure is not null)
+                Log($"Game save file could not be deleted at: {path} ({failure.Message})", MessageSource.QDL, MessageTypes.Error);
+        });
     }
 
     /// <summary>Scrambles, and applied again restores: every UTF-16 code unit XOR the key's low 16 bits.</summary>
@@ -168,40 +174,38 @@ public static class QDL_SaveSystem
 
     // ---- writing ----
 
-    static bool TryWrite(SaveData data)
+    /// <summary>Queues the record's file text as it is now; true once the write succeeded (known only after a wait).</summary>
+    static Func<bool> Write(SaveData data)
     {
         string path = GetSavePath();
         // The hash field is written as empty text, never as null.
         data.hashOfSaveData ??= "";
         byte[] bytes = SaveFileText.Encode(EncryptDecryptData(JsonUtility.ToJson(data)));
-        try
+        bool saved = false;
+        FileWrites.Write(path, bytes, failure =>
         {
-            AtomicFile.Write(path, stream => WriteContent(stream, bytes));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log($"Game save file could not be saved at: {path} ({e.Message})", MessageSource.QDL, MessageTypes.Error);
-            return false;
-        }
-        Log("Game save file successfully saved at: " + path, MessageSource.QDL, MessageTypes.Info);
-        return true;
+            saved = failure is null;
+            if (saved) Log("Game save file successfully saved at: " + path, MessageSource.QDL, MessageTypes.Info);
+            else Log($"Game save file could not be saved at: {path} ({failure!.Message})", MessageSource.QDL, MessageTypes.Error);
+        }, WriteContent);
+        return () => saved;
     }
 
-    /// <summary>Moves an unreadable file out of the way under <see cref="SetAsideSuffix"/>; deletes it when that fails.</summary>
+    /// <summary>Loading is synchronous (start-up and reset): its own writes are done before it returns.</summary>
+    static bool WriteAndWait(SaveData data)
+    {
+        Func<bool> saved = Write(data);
+        FileWrites.WaitFor(GetSavePath());
+        return saved();
+    }
+
+    /// <summary>Moves an unreadable file out of the way, beside the ones set aside before; deletes it when that fails.</summary>
     static string SetAside(string path)
     {
-        string aside = path + SetAsideSuffix;
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log($"Could not set aside '{path}' ({e.Message}); deleting it.", MessageSource.QDL, MessageTypes.Error);
-            DeleteQuietly(path);
-            return "(nowhere)";
-        }
+        if (SetAsideFiles.Move(path, SetAsideKind, out string problem) is { } aside) return aside;
+        Log($"Could not set aside '{path}' ({problem}); deleting it.", MessageSource.QDL, MessageTypes.Error);
+        DeleteQuietly(path);
+        return "(nowhere)";
     }
 
     static void DeleteQuietly(string path)

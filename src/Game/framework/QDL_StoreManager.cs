@@ -8,17 +8,9 @@ using TamberInteractive.Quadrel.Generic;
 /// bought after a native confirmation, exchanging one saved balance for another. The first store
 /// survives scene loads; later ones remove their object at once.
 /// </summary>
-public sealed class QDL_StoreManager : Behaviour
+public sealed class QDL_StoreManager : SingletonPersistent<QDL_StoreManager>
 {
-    static QDL_StoreManager? _instance;
-
-    static QDL_StoreManager() => StaticReset.Register(() => _instance = null);
-
-    public static QDL_StoreManager? Instance
-    {
-        get => _instance;
-        private set => _instance = value;
-    }
+    public QDL_StoreManager() : base(removeCopiesAtOnce: true) { }
 
     /// <summary>The item buttons exist.</summary>
     public bool isInitialized;
@@ -37,14 +29,8 @@ public sealed class QDL_StoreManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-        Instance = this;
-        if (StorePanel != null) StorePanel!.SetActive(false);
-        DontDestroyOnLoad(GameObject);
+        base.Awake();
+        if (Instance == this && StorePanel != null) StorePanel.SetActive(false);
     }
 
     /// <summary>Opens the store; with <paramref name="StopTime"/> the game stands still (pause time scale) until it closes.</summary>

@@ -11,7 +11,7 @@ using static TamberGames.Shared.SharedUtils;
 /// object, fields and life cycle; the start-up chain, the registry, requests and shows, and the
 /// reactions and forwarders each have their own file.
 /// </summary>
-public sealed partial class Plexa : Behaviour
+public sealed partial class Plexa : SingletonPersistent<Plexa>
 {
     const string LoaderTemplatePath = "TamberGames/Plexa/Loader/Prefabs/Loader ({0})";
 
@@ -41,20 +41,8 @@ public sealed partial class Plexa : Behaviour
     /// <summary>App-open ads on return to the foreground are suspended.</summary>
     bool pauseBackgroundAds;
 
-    static Plexa? instance;
-
-    static Plexa() => StaticReset.Register(() => instance = null);
-
     /// <summary>The facade; found in the loaded scenes, or made when there is none.</summary>
-    public static Plexa Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindFirstObjectByType<Plexa>();
-            if (instance == null) instance = CreateSingleton();
-            return instance!;
-        }
-    }
+    public static new Plexa Instance => FindInstance() ?? CreateSingleton();
 
     static Plexa CreateSingleton()
     {
@@ -69,17 +57,6 @@ public sealed partial class Plexa : Behaviour
     public bool IsInitialized => isInitiated && isInitialized;
 
     public bool IsPXAvailable() => isInitiated && isInitialized;
-
-    protected override void Awake()
-    {
-        if (instance != null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
 
     protected override void Start()
     {
@@ -101,7 +78,6 @@ public sealed partial class Plexa : Behaviour
         PlexaEvents.OnAppOpenLoadFailed -= OnAppOpenLoadFailed;
         PlexaEvents.OnAppOpenShowFailed -= OnAppOpenLoadFailed;
         PlexaEvents.OnAppOpenClosed -= OnAppOpenClosedEvent;
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     /// <summary>The overlay in the game's orientation, made under this object and hidden; none without a template.</summary>

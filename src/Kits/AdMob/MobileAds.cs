@@ -1,4 +1,5 @@
 using Engine;
+using Kits.Common;
 
 namespace Kits.AdMob;
 
@@ -12,34 +13,20 @@ namespace Kits.AdMob;
 /// </summary>
 public static class MobileAds
 {
-    static IAdMobService? _service;
+    static readonly KitService<IAdMobService, DesktopAdMob, ScriptedAdMob> Services = new(static () => new DesktopAdMob(), static () => new ScriptedAdMob());
 
-    static MobileAds() => StaticReset.Register(() =>
-    {
-        _service = null;
-        _raiseOnMainThread = false;
-    });
+    static MobileAds() => StaticReset.Register(() => _raiseOnMainThread = false);
 
-    internal static IAdMobService Service => _service ??= new DesktopAdMob();
+    internal static IAdMobService Service => Services.Current;
 
     /// <summary>Installs a new scripted SDK for the rest of this world and returns it.</summary>
-    public static ScriptedAdMob UseScripted()
-    {
-        var scripted = new ScriptedAdMob();
-        _service = scripted;
-        return scripted;
-    }
+    public static ScriptedAdMob UseScripted() => Services.UseScripted();
 
     /// <summary>Installs a new desktop SDK (the default) and returns it.</summary>
-    public static DesktopAdMob UseDesktop()
-    {
-        var desktop = new DesktopAdMob();
-        _service = desktop;
-        return desktop;
-    }
+    public static DesktopAdMob UseDesktop() => Services.UseDesktop();
 
     /// <summary>The scripted SDK in use, or null.</summary>
-    public static ScriptedAdMob? Scripted => _service as ScriptedAdMob;
+    public static ScriptedAdMob? Scripted => Services.Scripted;
 
     /// <summary>Starts the SDK; the callback gets the status, or null when the start failed.</summary>
     public static void Initialize(Action<InitializationStatus?> callback) => Service.Initialize(callback);

@@ -8,9 +8,9 @@ namespace Kits.Common;
 /// A stand-in full-screen ad: a modal overlay that covers and blocks the game, counts down in
 /// real time (so it runs while the game's time scale is all but stopped), then enables its close
 /// button; a rewarded kind reports its reward when the countdown completes. Closing it removes
-/// the overlay and reports the close.
+/// the overlay and reports the close. While it is up, native alerts wait (<see cref="KitModals"/>).
 /// </summary>
-public sealed class FullScreenAdView : Behaviour
+public sealed class FullScreenAdView : KitModalView
 {
     Action? _onCompleted;
     Action? _onClosed;
@@ -26,6 +26,8 @@ public sealed class FullScreenAdView : Behaviour
     public bool IsClosed { get; private set; }
     public string Network { get; private set; } = "";
     public string Kind { get; private set; } = "";
+
+    protected override KitModal ModalKind => KitModal.FullScreenAd;
 
     /// <summary>Puts the overlay on screen now.</summary>
     /// <param name="onCompleted">When the countdown ends (the reward of a rewarded kind).</param>
@@ -99,7 +101,8 @@ public sealed class FullScreenAdView : Behaviour
     /// <summary>Takes the overlay away without reporting a close (the ad was destroyed).</summary>
     public void Dismiss()
     {
+        if (IsClosed) return;
         IsClosed = true;
-        Destroy(GameObject);
+        Remove();
     }
 }

@@ -5,12 +5,19 @@ using Kits.Common;
 namespace Kits.Consent;
 
 /// <summary>
-/// The stand-in consent screen: a modal dialog above everything, in the colours of the style
-/// the app gave (the light set: a desktop has no dark mode to follow), with Accept and Refuse.
+/// The stand-in consent screen: a modal form over everything, the game's scene fades included,
+/// on an opaque backdrop, so nothing of the game shows or takes a click until it is answered; in
+/// the colours of the style the app gave (the light set: a desktop has no dark mode to follow),
+/// with Accept and Refuse. Native alerts wait while it is up.
 /// </summary>
-public sealed class ConsentDialogView : Behaviour
+public sealed class ConsentDialogView : KitModalView
 {
+    /// <summary>The screen behind the form, as a platform's own consent screen covers the app.</summary>
+    static readonly Color BackdropColor = new(0.07f, 0.08f, 0.1f);
+
     Action<bool>? _onAnswer;
+
+    protected override KitModal ModalKind => KitModal.ConsentForm;
 
     public bool IsAnswered { get; private set; }
 
@@ -18,7 +25,7 @@ public sealed class ConsentDialogView : Behaviour
     {
         ConsentColors colors = (style.ThemeMode == ConsentThemeMode.Dark ? style.DarkColors : style.LightColors) ?? new ConsentColors();
         RectTransform layer = KitCanvas.Layer(KitLayer.Dialog);
-        Image backdrop = UiFactory.Panel(layer, "Consent dialog", new Color(0f, 0f, 0f, 0.6f));
+        Image backdrop = UiFactory.Panel(layer, "Consent dialog", BackdropColor);
         Image card = UiFactory.Panel(backdrop, "Card", Pick(colors.GlobalBackground, new Color(0.98f, 0.98f, 0.98f)), UiLayout.Center(860f, 480f), 16f);
         UiFactory.Label(card, "Your privacy choices", 40f, Pick(colors.TitleText, new Color(0.13f, 0.13f, 0.13f)), TextAnchor.MiddleLeft,
             UiLayout.Between(new Vector2(0f, 0.78f), new Vector2(1f, 0.94f), new Vector2(40f, 0f), new Vector2(-40f, 0f)));
@@ -53,7 +60,7 @@ public sealed class ConsentDialogView : Behaviour
     {
         if (IsAnswered) return;
         IsAnswered = true;
-        Destroy(GameObject);
+        Remove();
         _onAnswer?.Invoke(consentGiven);
     }
 

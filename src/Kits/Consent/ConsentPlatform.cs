@@ -1,4 +1,5 @@
 using Engine;
+using Kits.Common;
 
 namespace Kits.Consent;
 
@@ -12,11 +13,10 @@ namespace Kits.Consent;
 /// </summary>
 public static class ConsentPlatform
 {
-    static IConsentService? _service;
+    static readonly KitService<IConsentService, DesktopConsent, ScriptedConsent> Services = new(static () => new DesktopConsent(), static () => new ScriptedConsent());
 
     static ConsentPlatform() => StaticReset.Register(() =>
     {
-        _service = null;
         Loaded = null;
         Failed = null;
         AdditionalConsentReceived = null;
@@ -25,26 +25,16 @@ public static class ConsentPlatform
         NonIabVendorConsentReceived = null;
     });
 
-    internal static IConsentService Service => _service ??= new DesktopConsent();
+    internal static IConsentService Service => Services.Current;
 
     /// <summary>Installs a new scripted platform for the rest of this world and returns it.</summary>
-    public static ScriptedConsent UseScripted()
-    {
-        var scripted = new ScriptedConsent();
-        _service = scripted;
-        return scripted;
-    }
+    public static ScriptedConsent UseScripted() => Services.UseScripted();
 
     /// <summary>Installs a new desktop platform (the default) and returns it.</summary>
-    public static DesktopConsent UseDesktop()
-    {
-        var desktop = new DesktopConsent();
-        _service = desktop;
-        return desktop;
-    }
+    public static DesktopConsent UseDesktop() => Services.UseDesktop();
 
     /// <summary>The scripted platform in use, or null.</summary>
-    public static ScriptedConsent? Scripted => _service as ScriptedConsent;
+    public static ScriptedConsent? Scripted => Services.Scripted;
 
     public static event Action<PingResult>? Loaded;
     public static event Action<string>? Failed;

@@ -5,9 +5,12 @@ using Kits.Common;
 namespace Kits.Consent;
 
 /// <summary>
-/// The desktop stand-in of the platform: its form loads after a moment; where consent rules
-/// apply and the device holds no answer yet it shows the consent dialog (or, by the fault
-/// settings, answers accept or refuse by itself, fails to load, or finds that no rules apply).
+/// The desktop stand-in of the platform. Its form loads after a moment. Where consent rules apply
+/// and the device holds no answer yet, the form is shown as part of the load, as a platform's
+/// load-and-show does: <see cref="ConsentPlatform.Loaded"/> comes once the user has answered,
+/// followed by the answer's consent events, so nothing that waits for the load (the ads) starts
+/// under the open form. Otherwise the load is reported at once (by the fault settings the form
+/// can also answer accept or refuse by itself, fail to load, or find that no rules apply).
 /// The answer is kept in the device's preferences under the standard TC-string key, as a
 /// platform does, so a later start asks nothing.
 /// </summary>
@@ -20,6 +23,9 @@ public sealed partial class DesktopConsent : IConsentService
 
     ConsentStyle _style = new();
     ConsentDialogView? _dialog;
+
+    /// <summary>The open form is the load of a start: the answer reports the load first.</summary>
+    bool _loadAwaitsAnswer;
 
     public DesktopConsent() { }
 
@@ -34,16 +40,16 @@ public sealed partial class DesktopConsent : IConsentService
             if (!validCode) ConsentPlatform.RaiseFailed("The publisher code is not valid.");
             else if (answer == ConsentAnswer.Fail) ConsentPlatform.RaiseFailed("The consent form could not be loaded (fault setting).");
             else if (answer == ConsentAnswer.None) ConsentPlatform.RaiseLoaded(new PingResult(false));
-            else
+            else if (Preferences.HasKey(StoredAnswerKey)) ConsentPlatform.RaiseLoaded(new PingResult(true));
+            else if (answer is ConsentAnswer.Accept or ConsentAnswer.Refuse)
             {
                 ConsentPlatform.RaiseLoaded(new PingResult(true));
-                if (Preferences.HasKey(StoredAnswerKey)) return;
-                switch (answer)
-                {
-                    case ConsentAnswer.Accept: Store(true); break;
-                    case ConsentAnswer.Refuse: Store(false); break;
-                    default: OpenDialog(); break;
-                }
+                Store(answer == ConsentAnswer.Accept);
+            }
+            else
+            {
+                _loadAwaitsAnswer = true;
+                OpenDialog();
             }
         });
     }
@@ -53,7 +59,17 @@ public sealed partial class DesktopConsent : IConsentService
     void OpenDialog()
     {
         if (_dialog != null) return;
-        _dialog = ConsentDialogView.Open(_style, Store);
+        _dialog = ConsentDialogView.Open(_style, OnAnswered);
+    }
+
+    void OnAnswered(bool consentGiven)
+    {
+        if (_loadAwaitsAnswer)
+        {
+            _loadAwaitsAnswer = false;
+            ConsentPlatform.RaiseLoaded(new PingResult(true));
+        }
+        Store(consentGiven);
     }
 
     static void Store(bool consentGiven)

@@ -1,4 +1,5 @@
 using Engine;
+using Kits.Common;
 
 namespace Kits.GameAnalytics;
 
@@ -11,30 +12,18 @@ namespace Kits.GameAnalytics;
 /// </summary>
 public static class GameAnalyticsSdk
 {
-    static IGameAnalyticsService? _service;
+    static readonly KitService<IGameAnalyticsService, DesktopGameAnalytics, ScriptedGameAnalytics> Services = new(static () => new DesktopGameAnalytics(), static () => new ScriptedGameAnalytics());
 
-    static GameAnalyticsSdk() => StaticReset.Register(() => _service = null);
-
-    internal static IGameAnalyticsService Service => _service ??= new DesktopGameAnalytics();
+        internal static IGameAnalyticsService Service => Services.Current;
 
     /// <summary>Installs a new scripted SDK for the rest of this world and returns it.</summary>
-    public static ScriptedGameAnalytics UseScripted()
-    {
-        var scripted = new ScriptedGameAnalytics();
-        _service = scripted;
-        return scripted;
-    }
+    public static ScriptedGameAnalytics UseScripted() => Services.UseScripted();
 
     /// <summary>Installs a new desktop SDK (the default) and returns it.</summary>
-    public static DesktopGameAnalytics UseDesktop()
-    {
-        var desktop = new DesktopGameAnalytics();
-        _service = desktop;
-        return desktop;
-    }
+    public static DesktopGameAnalytics UseDesktop() => Services.UseDesktop();
 
     /// <summary>The scripted SDK in use, or null.</summary>
-    public static ScriptedGameAnalytics? Scripted => _service as ScriptedGameAnalytics;
+    public static ScriptedGameAnalytics? Scripted => Services.Scripted;
 
     public static void Initialize() => Service.Initialize();
 

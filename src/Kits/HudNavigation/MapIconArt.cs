@@ -19,7 +19,7 @@ internal static class MapIconArt
 
     public static readonly Color Outline = new(0.04f, 0.07f, 0.13f);
 
-    static readonly Lazy<Sprite> DiscSprite = new(() => new Sprite(Draw("Map Badge", IconSize,
+    static readonly Lazy<Sprite> DiscSprite = new(() => new Sprite(ShapeArt.Draw("Map Badge", IconSize,
         (Outline, p => IconShapes.Circle(p, 0.96f)),
         (Color.White, p => IconShapes.Circle(p, 0.78f))), name: "Map Badge"));
 
@@ -41,7 +41,7 @@ internal static class MapIconArt
         return sprites;
     });
 
-    static readonly Lazy<Sprite> RimSprite = new(() => new Sprite(Draw("Minimap Rim", RimSize,
+    static readonly Lazy<Sprite> RimSprite = new(() => new Sprite(ShapeArt.Draw("Minimap Rim", RimSize,
         (Outline, p => IconShapes.Ring(p, 0.97f, 0.03f)),
         (new Color(1f, 1f, 1f, 0.55f), p => IconShapes.Ring(p, 0.94f, 0.006f))), name: "Minimap Rim"));
 
@@ -100,7 +100,7 @@ internal static class MapIconArt
             float sin = MathF.Sin(angle), cos = MathF.Cos(angle);
             // Turning the shape clockwise on screen samples it turned back the other way.
             Vector2 Turn(Vector2 p) => new(p.X * cos + p.Y * sin, -p.X * sin + p.Y * cos);
-            Paint(sheet, i % ArrowColumns * IconSize, i / ArrowColumns * IconSize, IconSize,
+            ShapeArt.Paint(sheet, i % ArrowColumns * IconSize, i / ArrowColumns * IconSize, IconSize,
                 (Outline, p => ArrowShape(Turn(p)) - 0.13f),
                 (Color.White, p => ArrowShape(Turn(p))));
         }
@@ -109,39 +109,5 @@ internal static class MapIconArt
     }
 
     static Lazy<Sprite> White(string name, Func<Vector2, float> shape)
-        => new(() => new Sprite(Draw(name, IconSize, (Color.White, shape)), name: name));
-
-    static Texture2D Draw(string name, int size, params (Color Color, Func<Vector2, float> Shape)[] layers)
-    {
-        var texture = new Texture2D(size, size, name);
-        Paint(texture, 0, 0, size, layers);
-        texture.MarkChanged();
-        return texture;
-    }
-
-    /// <summary>Paints the layers, each over the ones before it, into a square of the texture.</summary>
-    static void Paint(Texture2D texture, int left, int top, int size, params (Color Color, Func<Vector2, float> Shape)[] layers)
-    {
-        float half = size * 0.5f;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                var p = new Vector2((x + 0.5f - half) / half, (y + 0.5f - half) / half);
-                Color c = Color.Clear;
-                foreach ((Color color, Func<Vector2, float> shape) in layers)
-                {
-                    float a = Math.Clamp(0.5f - shape(p) * half, 0f, 1f) * color.A;
-                    if (a <= 0f) continue;
-                    float outA = a + c.A * (1f - a);
-                    c = new Color(
-                        (color.R * a + c.R * c.A * (1f - a)) / outA,
-                        (color.G * a + c.G * c.A * (1f - a)) / outA,
-                        (color.B * a + c.B * c.A * (1f - a)) / outA,
-                        outA);
-                }
-                texture.SetPixel(left + x, top + y, c);
-            }
-        }
-    }
+        => new(() => new Sprite(ShapeArt.Draw(name, IconSize, (Color.White, shape)), name: name));
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Kits.Common;
 
 namespace Kits.LevelPlay;
 
@@ -12,36 +13,25 @@ namespace Kits.LevelPlay;
 /// </summary>
 public static class LevelPlay
 {
-    static ILevelPlayService? _service;
+    static readonly KitService<ILevelPlayService, DesktopLevelPlay, ScriptedLevelPlay> Services = new(static () => new DesktopLevelPlay(), static () => new ScriptedLevelPlay());
 
     static LevelPlay() => StaticReset.Register(() =>
     {
-        _service = null;
         OnInitSuccess = null;
         OnInitFailed = null;
         OnImpressionDataReady = null;
     });
 
-    internal static ILevelPlayService Service => _service ??= new DesktopLevelPlay();
+    internal static ILevelPlayService Service => Services.Current;
 
     /// <summary>Installs a new scripted SDK for the rest of this world and returns it.</summary>
-    public static ScriptedLevelPlay UseScripted()
-    {
-        var scripted = new ScriptedLevelPlay();
-        _service = scripted;
-        return scripted;
-    }
+    public static ScriptedLevelPlay UseScripted() => Services.UseScripted();
 
     /// <summary>Installs a new desktop SDK (the default) and returns it.</summary>
-    public static DesktopLevelPlay UseDesktop()
-    {
-        var desktop = new DesktopLevelPlay();
-        _service = desktop;
-        return desktop;
-    }
+    public static DesktopLevelPlay UseDesktop() => Services.UseDesktop();
 
     /// <summary>The scripted SDK in use, or null.</summary>
-    public static ScriptedLevelPlay? Scripted => _service as ScriptedLevelPlay;
+    public static ScriptedLevelPlay? Scripted => Services.Scripted;
 
     public static LevelPlayAgent Agent { get; } = new();
 

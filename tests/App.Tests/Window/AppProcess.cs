@@ -18,7 +18,7 @@ public static class AppProcess
         return Path.Combine(root, "src", "App", "bin", configuration, framework, "PatrolDuty.dll");
     }
 
-    static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         for (string? dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
             if (File.Exists(Path.Combine(dir, "PatrolDuty.sln"))) return dir;
@@ -35,7 +35,8 @@ public static class AppProcess
         return null;
     }
 
-    public static Result Run(string fileName, IEnumerable<string> arguments, TimeSpan timeout)
+    /// <summary>Runs the program; <paramref name="unset"/> names environment variables it does not get.</summary>
+    public static Result Run(string fileName, IEnumerable<string> arguments, TimeSpan timeout, params string[] unset)
     {
         var start = new ProcessStartInfo(fileName)
         {
@@ -44,6 +45,7 @@ public static class AppProcess
             UseShellExecute = false,
         };
         foreach (string a in arguments) start.ArgumentList.Add(a);
+        foreach (string name in unset) start.Environment.Remove(name);
         var output = new StringBuilder();
         using var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };

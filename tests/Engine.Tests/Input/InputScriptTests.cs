@@ -18,10 +18,35 @@ public class InputScriptTests : EngineTest
     [InlineData("1 touch down 10 5 5", 1)]
     [InlineData("1 touch down -1 5 5", 1)]
     [InlineData("1 touch press 0 5 5", 1)]
+    [InlineData("1 key A down\n2 key -1 down", 2)]
+    [InlineData("1 key 9999 down", 1)]
+    [InlineData("1 key 27 press", 1)]
+    [InlineData("NaN key A down", 1)]
+    [InlineData("Infinity key A down", 1)]
+    [InlineData("1e400 key A down", 1)]
+    [InlineData("1 mouse move NaN 5", 1)]
+    [InlineData("1 mouse move 5 -Infinity", 1)]
+    [InlineData("1 touch move 0 NaN 5", 1)]
     public void A_parse_error_names_its_line(string script, int line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(script));
         Assert.Contains($"line {line}:", e.Message);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_script_over_the_size_limit_is_refused_unread(bool endless)
+    {
+        string path = endless ? "/dev/zero" : Path.Combine(Host.DataDirectory, "big.txt");
+        if (!endless)
+        {
+            Directory.CreateDirectory(Host.DataDirectory);
+            File.WriteAllText(path, string.Concat(Enumerable.Repeat("1 key A press\n", InputScript.MaxBytes / 14 + 1)));
+        }
+
+        var e = Assert.Throws<FormatException>(() => InputScript.Load(path));
+        Assert.Contains(endless ? $"more than the {InputScript.MaxBytes} bytes" : $"is {new FileInfo(path).Length} bytes", e.Message);
     }
 
     [Fact]

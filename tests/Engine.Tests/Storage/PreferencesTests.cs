@@ -4,6 +4,8 @@ public class PreferencesTests : EngineTest
 {
     string FilePath => Path.Combine(Host.DataDirectory, "preferences.json");
 
+    string[] SetAside() => SetAsideFiles.Find(FilePath, "broken");
+
     HeadlessHost Reopen() => new(new EngineOptions { DataDirectory = Host.DataDirectory });
 
     [Fact]
@@ -69,12 +71,12 @@ public class PreferencesTests : EngineTest
 
         Assert.False(Preferences.HasKey("Rating"));
         Assert.Single(Logs.Messages(LogLevel.Error), m => m.Contains("preferences.json"));
-        Assert.Equal(broken, File.ReadAllText(FilePath + ".broken"));
+        Assert.Equal(broken, File.ReadAllText(Assert.Single(SetAside())));
 
         Preferences.SetInt("Rating", 2);
         Preferences.Save();
         using HeadlessHost second = Reopen();
         Assert.Equal(2, Preferences.GetInt("Rating"));
-        Assert.Equal(broken, File.ReadAllText(FilePath + ".broken"));
+        Assert.Equal(broken, File.ReadAllText(Assert.Single(SetAside())));
     }
 }

@@ -67,12 +67,7 @@ public class VideoPlaybackTests : VideoTest
             case "quit": Host.World.Shutdown(); break;
         }
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!ProcessIsGone(pid))
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 5, "the decoder process is still running");
-            Thread.Sleep(5);
-        }
+        RealTime.WaitUntil(() => ProcessIsGone(pid), "the decoder process ending");
         Assert.False(Player.IsPlaying);
         if (how == "quit") return;
         Host.Run(1);

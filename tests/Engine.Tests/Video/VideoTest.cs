@@ -43,15 +43,7 @@ public abstract class VideoTest : EngineTest
 
     /// <summary>Steps frames until the condition holds, yielding to the decoder between them; fails after a few real seconds.</summary>
     protected void WaitUntil(Func<bool> condition, string what, double maxSeconds = 10)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < maxSeconds, $"{what} did not happen within {maxSeconds} s of real time");
-            Thread.Sleep(1);
-            Host.Step();
-        }
-    }
+        => RealTime.StepUntil(Host, condition, what, maxSeconds);
 
     protected static bool ProcessIsGone(int pid)
     {

@@ -104,13 +104,11 @@ public class DownloadTests : WebTest
         });
         using WebRequest request = WebRequest.Download(server.Url("/clip.mp4"), Target);
         request.SendWebRequest();
-        Assert.True(SpinWait.SpinUntil(() => bodyStarted.Task.IsCompleted, TimeSpan.FromSeconds(5)));
+        RealTime.WaitUntil(() => bodyStarted.Task.IsCompleted, "the body starting");
 
         request.Abort();
         Assert.Equal(WebRequestResult.ConnectionError, request.Result);
         // The worker removes its partial file as soon as it sees the abort.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (FilesInFolder.Length > 0 && clock.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(1);
-        Assert.Empty(FilesInFolder);
+        RealTime.WaitUntil(() => FilesInFolder.Length == 0, "the partial file's removal");
     }
 }

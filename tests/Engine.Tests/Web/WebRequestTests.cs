@@ -158,4 +158,35 @@ public class WebRequestTests : WebTest
         WaitFor(request);
         Assert.Equal(WebRequestResult.Success, request.Result);
     }
+
+    [Theory]
+    [InlineData(true)]  // the clock waits for the answer, however long the network takes
+    [InlineData(false)] // past the wall-clock limit it goes on without it
+    public void A_host_that_holds_time_for_the_web_keeps_the_clock_still_while_a_request_is_in_flight(bool withinLimit)
+    {
+        var answer = new TaskCompletionSource();
+        using var server = new LocalHttpServer(async c =>
+        {
+            await answer.Task;
+            await LocalHttpServer.Reply(c, 200, "ok");
+        });
+        Host.HoldTimeForWeb = true;
+        if (!withinLimit) Host.WebHoldLimit = TimeSpan.Zero;
+        using WebRequest request = WebRequest.Get(server.Url("/slow"));
+        request.SendWebRequest();
+        double sent = Host.Clock.Now;
+
+        Host.Frames(30);
+        Assert.Equal(1, Host.World.WebRequestsInFlight);
+        Assert.Equal(withinLimit ? sent : sent + 0.5, Host.Clock.Now, 1e-9);
+
+        answer.SetResult();
+        WaitFor(request);
+        double answered = Host.Clock.Now;
+        Host.Frames(6);
+        Assert.Equal(0, Host.World.WebRequestsInFlight);
+        Assert.False(Host.IsHoldingForWeb);
+        Assert.Equal(answered + 0.1, Host.Clock.Now, 1e-9);
+        if (withinLimit) Assert.Equal(sent, answered);
+    }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Engine.Tests.Web;
 
 /// <summary>Base for web tests: a headless world and a bounded wait for real network I/O.</summary>
@@ -10,13 +8,5 @@ public abstract class WebTest : EngineTest
     /// this yields the thread briefly to the worker; it gives up after a few real seconds.
     /// </summary>
     protected void WaitFor(WebRequest request, double maxSeconds = 5)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!request.IsDone)
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < maxSeconds, $"{request} did not finish within {maxSeconds} s of real time");
-            Thread.Sleep(1);
-            Host.Step();
-        }
-    }
+        => RealTime.StepUntil(Host, () => request.IsDone, $"{request} finishing", maxSeconds);
 }

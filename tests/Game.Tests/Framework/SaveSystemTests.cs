@@ -15,13 +15,16 @@ public class SaveSystemTests : GameTest
     static string LegacyPath => QDL_SaveSystem.GetLegacySavePath();
 
     /// <summary>The record the save file holds now, read the way a new start reads it.</summary>
-    static SaveData ReadFile() => JsonUtility.FromJson<SaveData>(ReadFileJson());
+    SaveData ReadFile() => JsonUtility.FromJson<SaveData>(ReadFileJson());
 
-    static string ReadFileJson()
+    string ReadFileJson()
     {
+        Host.WaitForWrites();
         Assert.True(SaveFileText.TryDecode(File.ReadAllBytes(SavePath), out string scrambled));
         return QDL_SaveSystem.EncryptDecryptData(scrambled);
     }
+
+    static string[] SetAside(string path) => SetAsideFiles.Find(path, QDL_SaveSystem.SetAsideKind);
 
     static string DefaultsJson => JsonUtility.ToJson(new SaveData { hashOfSaveData = "" });
 
@@ -130,7 +133,7 @@ public class SaveSystemTests : GameTest
 
         Assert.Equal(9, SaveData.Instance.Mission);
         Assert.False(File.Exists(LegacyPath));
-        Assert.Equal("{\"Mission\":", File.ReadAllText(LegacyPath + QDL_SaveSystem.SetAsideSuffix));
+        Assert.Equal("{\"Mission\":", File.ReadAllText(Assert.Single(SetAside(LegacyPath))));
         Assert.Single(Lines(LogLevel.Error), l => l.Contains("Legacy save file could not be read"));
     }
 
@@ -154,6 +157,7 @@ public class SaveSystemTests : GameTest
     {
         SaveData.Instance!.Mission = 7;
         QDL_SaveSystem.SaveProgress();
+        Host.WaitForWrites();
         byte[] tampered = tamper.Apply(File.ReadAllBytes(SavePath));
         File.WriteAllBytes(SavePath, tampered);
         SaveData.Instance = new SaveData();
@@ -162,7 +166,7 @@ public class SaveSystemTests : GameTest
 
         Assert.Equal(0, SaveData.Instance.Mission);
         Assert.Equal(DefaultsJson, ReadFileJson());
-        Assert.Equal(tampered, File.ReadAllBytes(SavePath + QDL_SaveSystem.SetAsideSuffix));
+        Assert.Equal(tampered, File.ReadAllBytes(Assert.Single(SetAside(SavePath))));
         Assert.Equal(["[QUADREL] Game save file is invalid or has been modified !", "[QUADREL] Deleting current save file and resetting !"],
             Lines(LogLevel.Error).ToArray());
     }
@@ -172,6 +176,7 @@ public class SaveSystemTests : GameTest
     {
         SaveData.Instance!.Mission = 3;
         QDL_SaveSystem.SaveProgress();
+        Host.WaitForWrites();
         QDL_SaveSystem.WriteContent = (stream, bytes) =>
         {
             stream.Write(bytes, 0, bytes.Length / 2);
@@ -184,6 +189,103 @@ public class SaveSystemTests : GameTest
         Assert.Equal(3, ReadFile().Mission);
         Assert.Equal([SavePath], Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "SaveData*"));
         Assert.Single(Lines(LogLevel.Error), l => l.Contains("Game save file could not be saved at: ") && l.Contains("No space left on device"));
+    }
+
+    [Fact]
+    public void Each_unreadable_save_is_kept_apart_and_only_the_last_few_stay()
+    {
+        var tampered = new List<byte[]>();
+        for (int i = 0; i < SetAsideFiles.Kept + 2; i++)
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes($"not a save {i}");
+            File.WriteAllBytes(SavePath, bytes);
+            tampered.Add(bytes);
+            SaveData.Instance = new SaveData();
+            QDL_SaveSystem.LoadProgress();
+        }
+
+        string[] kept = SetAside(SavePath);
+        Assert.Equal(tampered.TakeLast(SetAsideFiles.Kept), kept.Select(File.ReadAllBytes));
+        Assert.Equal(DefaultsJson, ReadFileJson());
+    }
+
+    /// <summary>Holds the save writer's worker inside a write until released, counting the writes.</summary>
+    sealed class HeldWrites : IDisposable
+    {
+        readonly ManualResetEventSlim _release = new();
+        readonly SemaphoreSlim _entered = new(0);
+        int _count;
+
+        public HeldWrites() => QDL_SaveSystem.WriteContent = (stream, bytes) =>
+        {
+            Interlocked.Increment(ref _count);
+            _entered.Release();
+            Assert.True(_release.Wait(TimeSpan.FromSeconds(10)), "the test never let the write go on");
+            stream.Write(bytes);
+        };
+
+        public int Count => Volatile.Read(ref _count);
+        public void WaitUntilWriting() => Assert.True(_entered.Wait(TimeSpan.FromSeconds(10)), "no write began");
+        public void Release() => _release.Set();
+        public void Dispose() => _release.Set();
+    }
+
+    [Fact]
+    public void A_save_does_not_wait_for_the_disk_and_saves_meanwhile_are_coalesced()
+    {
+        using var held = new HeldWrites();
+        SaveData.Instance!.Mission = 1;
+        QDL_SaveSystem.SaveProgress();
+        held.WaitUntilWriting();
+
+        for (int mission = 2; mission <= 20; mission++)
+        {
+            SaveData.Instance.Mission = mission;
+            QDL_SaveSystem.SaveProgress();
+        }
+        Assert.False(File.Exists(SavePath));
+        Assert.DoesNotContain(Lines(LogLevel.Info), l => l.Contains("successfully saved"));
+
+        held.Release();
+        Assert.Equal(20, ReadFile().Mission);
+        Assert.Equal(2, held.Count);
+        Assert.Equal(2, Lines(LogLevel.Info).Count(l => l.Contains("Game save file successfully saved at: ")));
+    }
+
+    [Fact]
+    public void Quitting_waits_for_the_last_save()
+    {
+        string path = SavePath;
+        var held = new HeldWrites();
+        SaveData.Instance!.Mission = 6;
+        QDL_SaveSystem.SaveProgress();
+        held.WaitUntilWriting();
+        // Let go a little later from another thread: a quit that did not wait would find no file.
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            held.Release();
+        });
+        release.Start();
+
+        Host.World.Shutdown();
+
+        Assert.True(SaveFileText.TryDecode(File.ReadAllBytes(path), out string scrambled));
+        Assert.Contains("\"Mission\":6,", QDL_SaveSystem.EncryptDecryptData(scrambled));
+        release.Join();
+    }
+
+    [Fact]
+    public void A_reset_deletes_after_the_saves_before_it_and_loads_the_defaults()
+    {
+        SaveData.Instance!.Mission = 8;
+        QDL_SaveSystem.SaveProgress();
+        QDL_SaveSystem.DeleteProgress();
+        SaveData.Instance = new SaveData();
+        QDL_SaveSystem.LoadProgress();
+
+        Assert.Equal(0, SaveData.Instance.Mission);
+        Assert.Equal(DefaultsJson, ReadFileJson());
     }
 
     [Fact]

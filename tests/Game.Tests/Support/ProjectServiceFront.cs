@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -22,19 +21,17 @@ public sealed class ProjectServiceFront : IAsyncDisposable
     public const int ProjectId = 42;
     public const string Signature = "front-fixture-signature-0123456789abcdef";
 
-    readonly ProjectServiceHost _service;
+    readonly LocalProjectService _service;
     readonly HttpListener _listener;
     readonly HttpClient _client = new();
     readonly ConcurrentQueue<ArrivedRequest> _arrived = new();
     readonly ConcurrentQueue<(int Status, string Body, string ContentType)> _scripted = new();
-    readonly string _dataDirectory;
 
-    ProjectServiceFront(ProjectServiceHost service, HttpListener listener, string address, string dataDirectory)
+    ProjectServiceFront(LocalProjectService service, HttpListener listener, string address)
     {
         _service = service;
         _listener = listener;
         Address = address;
-        _dataDirectory = dataDirectory;
         _ = Task.Run(AcceptLoop);
     }
 
@@ -48,7 +45,7 @@ public sealed class ProjectServiceFront : IAsyncDisposable
     {
         get
         {
-            string path = Path.Combine(_dataDirectory, ReviewLog.FileName);
+            string path = Path.Combine(_service.DataDirectory, ReviewLog.FileName);
             return File.Exists(path) ? File.ReadAllLines(path) : [];
         }
     }
@@ -58,10 +55,8 @@ public sealed class ProjectServiceFront : IAsyncDisposable
 
     public static async Task<ProjectServiceFront> StartAsync()
     {
-        string dataDirectory = Path.Combine(Path.GetTempPath(), "game-tests-service", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(dataDirectory, "media"));
-        File.WriteAllText(Path.Combine(dataDirectory, ProjectStore.FileName), Projects().ToJsonString());
-        ProjectServiceHost service = await ProjectServiceHost.StartAsync(dataDirectory, 0, NullLoggerProvider.Instance);
+        string dataDirectory = LocalProjectService.CreateDataDirectory(Projects().ToJsonString());
+        LocalProjectService service = await LocalProjectService.StartAsync(dataDirectory, NullLoggerProvider.Instance);
 
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
@@ -71,19 +66,12 @@ public sealed class ProjectServiceFront : IAsyncDisposable
         var listener = new HttpListener();
         listener.Prefixes.Add(address + "/");
         listener.Start();
-        return new ProjectServiceFront(service, listener, address, dataDirectory) { };
+        return new ProjectServiceFront(service, listener, address);
     }
 
     /// <summary>Steps frames without moving the virtual clocks until the condition holds (a reply is on its way back).</summary>
     public static void PumpUntil(HeadlessHost host, Func<bool> condition)
-    {
-        var deadline = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (deadline.Elapsed > TimeSpan.FromSeconds(20)) throw new TimeoutException("The project service did not answer in time.");
-            host.Step(0);
-        }
-    }
+        => RealTime.StepUntil(host, condition, "The project service's answer", maxSeconds: 20, moveClocks: false);
 
     static JsonObject Projects() => new()
     {
@@ -138,7 +126,7 @@ public sealed class ProjectServiceFront : IAsyncDisposable
         }
         else
         {
-            using var forward = new HttpRequestMessage(new HttpMethod(request.HttpMethod), new Uri(_service.Address, request.RawUrl));
+            using var forward = new HttpRequestMessage(new HttpMethod(request.HttpMethod), new Uri(_service.Host.Address, request.RawUrl));
             foreach (string name in new[] { "signature", "userid" })
                 if (request.Headers[name] is { } value) forward.Headers.TryAddWithoutValidation(name, value);
             if (request.HasEntityBody || body.Length > 0)
@@ -163,7 +151,5 @@ public sealed class ProjectServiceFront : IAsyncDisposable
         _listener.Close();
         _client.Dispose();
         await _service.DisposeAsync();
-        try { Directory.Delete(_dataDirectory, recursive: true); }
-        catch (IOException) { }
     }
 }

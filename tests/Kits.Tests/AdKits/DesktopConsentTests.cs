@@ -16,23 +16,66 @@ public class DesktopConsentTests : AdKitTest
     }
 
     [Fact]
-    public void The_dialog_asks_where_consent_rules_apply_and_a_later_start_asks_nothing()
+    public void Where_consent_rules_apply_the_form_is_part_of_the_load_which_is_reported_with_the_answer()
     {
         ConsentPlatform.Start(Code, new ConsentStyle(), false);
         Host.Run(0.6);
-        Assert.Equal(["loaded gdpr True"], _heard);
+        Assert.Empty(_heard);
         Assert.Contains("Your privacy choices", TextsOf(KitLayer.Dialog));
-        ClickButton("Refuse");
-        Assert.Equal($"iab False {DesktopConsent.RefusedTCString}", _heard[^1]);
-        Assert.Equal(0, KitCanvas.Layer(KitLayer.Dialog).ChildCount);
+        Assert.True(KitModals.IsOpen(KitModal.ConsentForm));
 
+        ClickButton("Refuse");
+        Assert.Equal(["loaded gdpr True", $"iab False {DesktopConsent.RefusedTCString}"], _heard);
+        Assert.Equal(0, KitCanvas.Layer(KitLayer.Dialog).ChildCount);
+        Assert.False(KitModals.AnyOpen);
+
+        // A later start finds the stored answer and asks nothing; the form shown on request answers without a second load.
+        _heard.Clear();
         ConsentPlatform.UseDesktop();
         ConsentPlatform.Start(Code, new ConsentStyle(), false);
         Host.Run(0.6);
+        Assert.Equal(["loaded gdpr True"], _heard);
         Assert.Equal(0, KitCanvas.Layer(KitLayer.Dialog).ChildCount);
         ConsentPlatform.ForceDisplay();
         ClickButton("Accept");
-        Assert.Equal($"iab True {DesktopConsent.AcceptedTCString}", _heard[^1]);
+        Assert.Equal(["loaded gdpr True", $"iab True {DesktopConsent.AcceptedTCString}"], _heard);
+    }
+
+    [Fact]
+    public void A_form_shown_on_request_before_the_load_carries_the_load_to_its_answer()
+    {
+        ConsentPlatform.Start(Code, new ConsentStyle(), false);
+        ConsentPlatform.ForceDisplay();
+        Host.Run(0.6);
+        Assert.Empty(_heard);
+        Assert.Equal(1, KitCanvas.Layer(KitLayer.Dialog).ChildCount);
+
+        ClickButton("Accept");
+        Assert.Equal(["loaded gdpr True", $"iab True {DesktopConsent.AcceptedTCString}"], _heard);
+    }
+
+    [Fact]
+    public void The_form_covers_the_game_and_its_fades_and_takes_every_click()
+    {
+        Canvas fader = UiFactory.Canvas("Fader", 32000);
+        UiFactory.Panel(fader, "Black", new Color(0f, 0f, 0f, 0.5f)).RaycastTarget = false;
+        Canvas game = UiFactory.Canvas("Game", 0, new Vector2(1280f, 720f));
+        int gameClicks = 0;
+        UiFactory.Button(game, "Play", UiLayout.Fill(), () => gameClicks++);
+        ConsentPlatform.Start(Code, new ConsentStyle(), false);
+        Host.Run(0.6);
+
+        Window.Click(new Vector2(20f, 20f));
+        Window.Click(new Vector2(640f, 360f));
+        Assert.Equal(0, gameClicks);
+        Image backdrop = KitCanvas.Layer(KitLayer.Dialog).GetChild(0).GameObject.GetComponent<Image>()!;
+        Assert.Equal(1f, backdrop.Color.A);
+        Canvas screens = backdrop.GameObject.GetComponentInParent<Canvas>()!;
+        Assert.True(screens.SortOrder > fader.SortOrder, $"the form's canvas ({screens.SortOrder}) draws under the fader");
+
+        ClickButton("Accept");
+        Window.Click(new Vector2(20f, 20f));
+        Assert.Equal(1, gameClicks);
     }
 
     [Theory]

@@ -2,19 +2,13 @@ using Kits.HudNavigation;
 
 namespace Kits.Tests.HudNavigation;
 
-public class CompassStripTests : KitTest
+public class CompassStripTests : HudTest
 {
-    readonly NavigationManager _navigation;
-    readonly Camera _view;
     readonly CompassStrip _compass;
 
     public CompassStripTests()
     {
-        _navigation = new GameObject("Navigation").AddComponent<NavigationManager>();
-        _view = new GameObject("Player Camera").AddComponent<Camera>();
-        _navigation.TrackCamera(_view);
-        _navigation.DefaultPlayer = new GameObject("Officer").Transform;
-        _compass = new GameObject("Compass", ui: true).AddComponent<CompassStrip>();
+        _compass = AddToCanvas<CompassStrip>("Compass", UiLayout.At(new Vector2(0.5f, 0f), new Vector2(600f, 60f), new Vector2(0f, 20f)));
         _compass.Span = 180f;
     }
 
@@ -30,9 +24,8 @@ public class CompassStripTests : KitTest
     [InlineData(0f, -5f, -30f, -1f, true)]
     public void Markers_stand_at_their_bearing_from_straight_ahead(float yaw, float dx, float dz, float offset, bool atEnd)
     {
-        _view.Transform.Rotation = Rotation.Euler(10f, yaw, 0f);
-        MapElement mission = new GameObject("Mission").AddComponent<MapElement>();
-        mission.Transform.Position = new Vector3(dx, 2f, dz);
+        View.Transform.Rotation = Rotation.Euler(10f, yaw, 0f);
+        MapElement mission = Element("Mission", MapIconKind.Mission, new Vector3(dx, 2f, dz));
         Host.Step();
 
         CompassMarker marker = Assert.Single(_compass.Markers);
@@ -45,12 +38,10 @@ public class CompassStripTests : KitTest
     [Fact]
     public void The_tracked_car_has_no_marker_of_its_own()
     {
-        MapElement car = new GameObject("Car").AddComponent<MapElement>();
-        car.Kind = MapIconKind.Car;
-        car.Transform.Position = new Vector3(0f, 0f, 10f);
+        MapElement car = Element("Car", MapIconKind.Car, new Vector3(0f, 0f, 10f));
         Host.Step();
         Assert.Single(_compass.Markers);
-        _navigation.TrackPlayer(car.Transform);
+        Navigation.TrackPlayer(car.Transform);
         Host.Step();
         Assert.Empty(_compass.Markers);
     }

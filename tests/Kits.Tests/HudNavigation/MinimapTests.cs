@@ -2,25 +2,14 @@ using Kits.HudNavigation;
 
 namespace Kits.Tests.HudNavigation;
 
-public class MinimapTests : KitTest
+public class MinimapTests : HudTest
 {
-    readonly NavigationManager _navigation;
-    readonly Camera _view;
-    readonly Transform _officer;
     readonly Minimap _map;
 
     public MinimapTests()
     {
-        _navigation = new GameObject("Navigation").AddComponent<NavigationManager>();
-        _view = new GameObject("Player Camera").AddComponent<Camera>();
-        _officer = new GameObject("Officer").Transform;
-        _officer.Position = new Vector3(10f, 0f, 20f);
-        _navigation.DefaultPlayer = _officer;
-        _navigation.TrackCamera(_view);
-
-        Canvas canvas = UiFactory.Canvas("HUD", 0, new Vector2(1280f, 720f));
-        _map = new GameObject("Minimap", canvas.Transform, ui: true).AddComponent<Minimap>();
-        UiLayout.At(Vector2.Zero, new Vector2(300f, 300f)).ApplyTo(_map.RectTransform);
+        Officer.Position = new Vector3(10f, 0f, 20f);
+        _map = AddToCanvas<Minimap>("Minimap", UiLayout.At(Vector2.Zero, new Vector2(300f, 300f)));
         _map.Radius = 50f;
         _map.IconSize = 30f;
         _map.RimWidth = 15f;
@@ -36,8 +25,8 @@ public class MinimapTests : KitTest
     [InlineData(270f, 0f, -40f, -0.8f, 0f)]
     public void Icons_sit_where_the_elements_lie_with_the_view_pointing_up(float yaw, float dx, float dz, float x, float y)
     {
-        _view.Transform.Rotation = Rotation.Euler(25f, yaw, 0f);
-        MapElement mission = Element("Mission", MapIconKind.Mission, _officer.Position + new Vector3(dx, 3f, dz));
+        View.Transform.Rotation = Rotation.Euler(25f, yaw, 0f);
+        MapElement mission = Element("Mission", MapIconKind.Mission, Officer.Position + new Vector3(dx, 3f, dz));
         Host.Step();
 
         MapMarker marker = Assert.Single(_map.Markers);
@@ -52,8 +41,8 @@ public class MinimapTests : KitTest
     public void Far_elements_wait_on_the_rim_in_their_direction()
     {
         // 150 units across, a 15-unit icon radius and a 15-unit rim: icons stop at 0.8.
-        MapElement station = Element("Station", MapIconKind.Station, _officer.Position + new Vector3(300f, 0f, 400f));
-        MapElement near = Element("Car", MapIconKind.Car, _officer.Position + new Vector3(0f, 0f, -39f));
+        MapElement station = Element("Station", MapIconKind.Station, Officer.Position + new Vector3(300f, 0f, 400f));
+        MapElement near = Element("Car", MapIconKind.Car, Officer.Position + new Vector3(0f, 0f, -39f));
         Host.Step();
 
         Assert.Equal(0.8f, _map.RimLimit, 4);
@@ -70,8 +59,8 @@ public class MinimapTests : KitTest
     public void A_north_up_map_ignores_the_camera()
     {
         _map.RotateWithCamera = false;
-        _view.Transform.Rotation = Rotation.Euler(0f, 120f, 0f);
-        Element("Mission", MapIconKind.Mission, _officer.Position + new Vector3(0f, 0f, 10f));
+        View.Transform.Rotation = Rotation.Euler(0f, 120f, 0f);
+        Element("Mission", MapIconKind.Mission, Officer.Position + new Vector3(0f, 0f, 10f));
         Host.Step();
         Assert.Equal(0f, _map.MapHeading);
         Assert.Equal(0f, _map.Markers[0].Position.X, 4);
@@ -81,37 +70,41 @@ public class MinimapTests : KitTest
     [Fact]
     public void The_map_camera_hangs_over_the_player_turned_with_the_view()
     {
-        _view.Transform.Rotation = Rotation.Euler(15f, 70f, 0f);
+        View.Transform.Rotation = Rotation.Euler(15f, 70f, 0f);
         Host.Step();
         Camera camera = _map.MapCamera!;
         Assert.True(camera.IsActiveAndEnabled);
-        Assert.Equal(_officer.Position + new Vector3(0f, _map.CameraHeight, 0f), camera.Transform.Position);
+        Assert.Equal(Officer.Position + new Vector3(0f, _map.CameraHeight, 0f), camera.Transform.Position);
         Assert.Equal(-1f, camera.Transform.Forward.Y, 4);
         Assert.Equal(70f, MapMath.ViewHeading(camera.Transform.Rotation), 2);
-        Assert.Same(_view, Camera.Main);
-
-        _officer.Position += new Vector3(-30f, 0f, 5f);
+        Assert.Same(View, Camera.Main);
+        // Where the picture shows no ground, it shows the map's ground colour.
+        _map.GroundColor = new Color(0.1f, 0.4f, 0.1f);
         Host.Step();
-        Assert.Equal(_officer.Position + new Vector3(0f, _map.CameraHeight, 0f), camera.Transform.Position);
+        Assert.Equal(_map.GroundColor, camera.ClearColor);
+
+        Officer.Position += new Vector3(-30f, 0f, 5f);
+        Host.Step();
+        Assert.Equal(Officer.Position + new Vector3(0f, _map.CameraHeight, 0f), camera.Transform.Position);
     }
 
     [Fact]
     public void Driving_a_car_puts_the_arrow_on_the_car_and_its_marker_off_the_map()
     {
-        MapElement carElement = Element("Police Car", MapIconKind.Car, _officer.Position + new Vector3(5f, 0f, 0f));
+        MapElement carElement = Element("Police Car", MapIconKind.Car, Officer.Position + new Vector3(5f, 0f, 0f));
         Transform car = carElement.Transform;
         car.Rotation = Rotation.Euler(0f, 90f, 0f);
         Host.Step();
         Assert.Single(_map.Markers);
 
-        _navigation.TrackPlayer(car);
+        Navigation.TrackPlayer(car);
         Host.Step();
         Assert.Empty(_map.Markers);
         Assert.Equal(car.Position + new Vector3(0f, _map.CameraHeight, 0f), _map.MapCamera!.Transform.Position);
         // The view faces north, the car east: the arrow points right.
         Assert.Equal(90f, _map.PlayerArrowAngle, 2);
 
-        _navigation.ReturnToDefaultPlayer();
+        Navigation.ReturnToDefaultPlayer();
         Host.Step();
         Assert.Same(carElement, Assert.Single(_map.Markers).Element);
     }
@@ -136,8 +129,8 @@ public class MinimapTests : KitTest
     public void With_nothing_to_follow_the_map_shows_nothing_and_its_camera_rests()
     {
         Element("Station", MapIconKind.Station, Vector3.Zero);
-        EngineObject.DestroyImmediate(_view.GameObject);
-        EngineObject.DestroyImmediate(_officer.GameObject);
+        EngineObject.DestroyImmediate(View.GameObject);
+        EngineObject.DestroyImmediate(Officer.GameObject);
         Host.Step();
         Assert.False(_map.HasPlayer);
         Assert.Empty(_map.Markers);
@@ -163,12 +156,4 @@ public class MinimapTests : KitTest
     [InlineData(355.1f, 0)]
     public void The_arrow_frame_is_the_nearest_baked_heading(float degrees, int frame)
         => Assert.Equal(frame, MapIconArt.ArrowFrame(degrees));
-
-    static MapElement Element(string name, MapIconKind kind, Vector3 at)
-    {
-        MapElement element = new GameObject(name).AddComponent<MapElement>();
-        element.Kind = kind;
-        element.Transform.Position = at;
-        return element;
-    }
 }

@@ -1,3 +1,5 @@
+using Kits.Common;
+using Kits.Consent;
 using Kits.NativeServices;
 
 namespace Kits.Tests.NativeServices;
@@ -86,6 +88,45 @@ public class AlertDialogTests : DesktopKitTest
         Assert.Equal("B", View.Title.Content);
         Click(View.CancelButton);
         Assert.Equal("C", View.Title.Content);
+    }
+
+    [Fact]
+    public void An_alert_waits_while_a_consent_form_or_a_full_screen_ad_is_up_then_shows_once_both_have_gone()
+    {
+        ConsentPlatform.ForceDisplay();
+        FullScreenAdView ad = FullScreenAdView.Open("AdMob", "app open", "unit", 1f, false, null, () => _journal.Add("ad closed"));
+        _alerts.Show(Make("A"));
+        Host.Step();
+        Assert.False(_alerts.IsShowing);
+        Assert.Equal(1, _alerts.QueuedCount);
+        Assert.Contains("Alert \"A\" waits until the screen over the app has gone.", Logs.Messages(LogLevel.Info));
+
+        Click(EngineObject.FindObjectsByType<Button>().First(b => b.GameObject.Name == "Accept"));
+        Assert.False(_alerts.IsShowing);
+        Run(1.1);
+        Click(EngineObject.FindObjectsByType<Button>().First(b => b.GameObject.Name == "Close"));
+
+        Assert.Equal(["ad closed"], _journal);
+        Assert.True(_alerts.IsShowing);
+        Assert.Equal("A", View.Title.Content);
+        Assert.True(ad.IsClosed);
+    }
+
+    [Fact]
+    public void An_ad_that_opens_over_an_alert_covers_it_and_keeps_its_keys_until_it_closes()
+    {
+        _alerts.Show(Make("A"));
+        Host.Step();
+        FullScreenAdView ad = FullScreenAdView.Open("LevelPlay", "interstitial", "unit", 0f, false, null, () => { });
+        Host.Step();
+        Press(Key.Escape);
+        Click(View.CancelButton);
+        Assert.Empty(_journal);
+
+        ad.Close();
+        Host.Step();
+        Press(Key.Escape);
+        Assert.Equal(["A: cancel"], _journal);
     }
 
     [Fact]

@@ -95,8 +95,34 @@ public class NotificationScheduleTests : DesktopKitTest
         _service.Schedule(Reminder("Fresh"), _results.Add);
 
         Assert.Equal([ScheduleResult.Ok], _results);
-        Assert.Equal("{ not json", File.ReadAllText(_service.FilePath + ".broken"));
+        Assert.Equal("{ not json", File.ReadAllText(Assert.Single(SetAsideFiles.Find(_service.FilePath, "broken"))));
         Assert.Equal("Fresh", Assert.Single(StoredReminders()).GetProperty("body").GetString());
         Assert.Contains(Logs.Messages(LogLevel.Error), m => m.Contains("unreadable"));
+    }
+
+    [Fact]
+    public void Invalid_entries_are_skipped_with_a_warning_and_the_valid_ones_kept()
+    {
+        const string Valid = """{"identifier": "kept", "title": "T", "body": "B", "intervalSeconds": 60, "repeats": true}""";
+        File.WriteAllText(_service.FilePath, $$"""
+            {"notifications": [
+              {"identifier": null, "title": "T", "body": "B", "intervalSeconds": 60},
+              {{Valid}},
+              {"title": "T", "body": "B", "intervalSeconds": 60},
+              "just text",
+              null,
+              {"identifier": "x", "title": "T", "body": "B", "intervalSeconds": -1},
+              {"identifier": 5, "title": "T", "body": "B", "intervalSeconds": 60},
+              {"identifier": "y", "title": null, "body": "B", "intervalSeconds": 60}
+            ]}
+            """);
+
+        Assert.Equal("kept", Assert.Single(_service.Scheduled).Identifier);
+        Assert.Equal(7, Logs.Messages(LogLevel.Warning).Count(m => m.StartsWith("Notifications: entry ", StringComparison.Ordinal)));
+
+        _service.Schedule(Reminder("Fresh"), _results.Add);
+        Assert.Equal([ScheduleResult.Ok], _results);
+        Assert.Equal(["kept", "notification-default"], StoredReminders().Select(e => e.GetProperty("identifier").GetString()));
+        AssertNoErrors();
     }
 }

@@ -30,6 +30,16 @@ internal static class Props
     public static GameObject Ball(string name, Color color, Transform? parent, Vector3 centre, float diameter, float smoothness = 0.4f, Color? emission = null)
         => Part(PrimitiveType.Sphere, name, color, parent, centre, new Vector3(diameter), 0f, smoothness, emission);
 
+    /// <summary>
+    /// Marks an object and everything under it as fixed scenery (<see cref="GameObject.IsStatic"/>):
+    /// drawn from merged batches, and solid as static colliders once it has them.
+    /// </summary>
+    public static void MarkStatic(Transform root)
+    {
+        root.GameObject.IsStatic = true;
+        for (int i = 0; i < root.ChildCount; i++) MarkStatic(root.GetChild(i));
+    }
+
     /// <summary>An empty object to group parts, at a place and heading.</summary>
     public static Transform Group(string name, Transform? parent, Vector3 position, float yaw = 0f)
     {
@@ -49,25 +59,5 @@ internal static class Props
         light.Range = range;
         light.Intensity = intensity;
         return light;
-    }
-
-    public static void Sun(float pitch = 50f, float yaw = -35f, float intensity = 0.9f)
-    {
-        var sun = new GameObject("Sun");
-        Light light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.95f, 0.86f);
-        light.Intensity = intensity;
-        sun.Transform.Rotation = Rotation.Euler(pitch, yaw, 0f);
-    }
-
-    public static Camera Camera(Color clear, float fieldOfView = 50f)
-    {
-        var go = new GameObject("Main Camera");
-        Camera camera = go.AddComponent<Camera>();
-        camera.FieldOfView = fieldOfView;
-        camera.FarClip = 300f;
-        camera.ClearColor = clear;
-        return camera;
     }
 }

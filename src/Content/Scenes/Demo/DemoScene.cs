@@ -16,26 +16,13 @@ public static class DemoScene
 
     static void Build()
     {
-        RenderSettings.AmbientColor = new Color(0.42f, 0.46f, 0.56f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.70f, 0.78f, 0.87f);
-        RenderSettings.FogStart = 18f;
-        RenderSettings.FogEnd = 70f;
+        SceneLook.Air(new Color(0.42f, 0.46f, 0.56f), new SceneLook.Fog(new Color(0.70f, 0.78f, 0.87f), Start: 18f, End: 70f));
 
-        var cameraObject = new GameObject("Main Camera");
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.FarClip = 200f;
-        camera.ClearColor = new Color(0.36f, 0.55f, 0.80f);
+        GameObject cameraObject = SceneLook.Camera(new Color(0.36f, 0.55f, 0.80f), farClip: 200f).GameObject;
         cameraObject.AddComponent<DemoOrbit>().Target = new Vector3(0f, 1f, 0f);
         cameraObject.AddComponent<DemoInput>();
 
-        var sunObject = new GameObject("Sun");
-        Light sun = sunObject.AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 0.9f;
-        sunObject.Transform.Rotation = Rotation.Euler(48f, -35f, 0f);
+        SceneLook.Sun(pitch: 48f);
 
         Part(PrimitiveType.Plane, "Ground", new Color(0.36f, 0.50f, 0.31f), Vector3.Zero, new Vector3(16f, 1f, 16f));
         Part(PrimitiveType.Box, "Road", new Color(0.22f, 0.23f, 0.25f), new Vector3(0f, 0.01f, -6f), new Vector3(160f, 0.02f, 7f), smoothness: 0.35f);

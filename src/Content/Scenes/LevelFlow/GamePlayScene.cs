@@ -22,12 +22,8 @@ public static class GamePlayScene
 
     static void Build()
     {
-        RenderSettings.AmbientColor = new Color(0.44f, 0.47f, 0.56f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.66f, 0.74f, 0.86f);
-        RenderSettings.FogStart = 40f;
-        RenderSettings.FogEnd = 130f;
-        Props.Sun();
+        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
+        SceneLook.Sun();
         Transform city = CityBlock.Build();
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
@@ -63,7 +59,7 @@ public static class GamePlayScene
         }
         controller.SurvivalLevel = GamePlayLevels.Survival();
 
-        Camera camera = Props.Camera(new Color(0.48f, 0.62f, 0.82f), 50f);
+        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f));
         OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
         orbit.Follow = () => controller.MainPlayer;
         orbit.Target = CityBlock.StationDoor;

@@ -8,12 +8,8 @@ internal static class MenuBackdrop
 {
     public static void Build()
     {
-        RenderSettings.AmbientColor = new Color(0.44f, 0.47f, 0.56f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.62f, 0.70f, 0.82f);
-        RenderSettings.FogStart = 60f;
-        RenderSettings.FogEnd = 160f;
-        Camera camera = Props.Camera(new Color(0.48f, 0.62f, 0.82f), 45f);
+        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.62f, 0.70f, 0.82f), Start: 60f, End: 160f));
+        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f), fieldOfView: 45f);
         OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
         orbit.Target = new Vector3(2f, 0f, 0f);
         orbit.Radius = 58f;
@@ -21,7 +17,7 @@ internal static class MenuBackdrop
         orbit.LookHeight = 0f;
         orbit.Speed = 2.5f;
         orbit.Angle = 215f;
-        Props.Sun();
+        SceneLook.Sun();
         CityBlock.Build();
     }
 }

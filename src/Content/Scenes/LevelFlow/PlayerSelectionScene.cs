@@ -99,12 +99,11 @@ public static class PlayerSelectionScene
     /// <summary>A dark showroom with a lit turntable; the camera frames it on the left of the screen, beside the card.</summary>
     static void Showroom(out Transform turntable)
     {
-        RenderSettings.AmbientColor = new Color(0.30f, 0.33f, 0.42f);
-        RenderSettings.Fog = false;
-        Camera camera = Props.Camera(new Color(0.05f, 0.07f, 0.13f), 38f);
+        SceneLook.Air(new Color(0.30f, 0.33f, 0.42f), fog: null);
+        Camera camera = SceneLook.Camera(new Color(0.05f, 0.07f, 0.13f), fieldOfView: 38f);
         camera.Transform.Position = new Vector3(1.9f, 1.7f, -7.2f);
         camera.Transform.LookAt(new Vector3(1.9f, 1.2f, 0f));
-        Props.Sun(pitch: 35f, yaw: -25f, intensity: 0.55f);
+        SceneLook.Sun(pitch: 35f, yaw: -25f, intensity: 0.55f);
 
         Transform room = Props.Group("Showroom", null, Vector3.Zero);
         Props.Part(PrimitiveType.Plane, "Floor", new Color(0.10f, 0.12f, 0.18f), room, Vector3.Zero, new Vector3(3f, 1f, 3f), smoothness: 0.6f);

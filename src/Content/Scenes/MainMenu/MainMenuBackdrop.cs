@@ -20,28 +20,15 @@ internal static class MainMenuBackdrop
 
     public static void Build()
     {
-        RenderSettings.AmbientColor = new Color(0.22f, 0.25f, 0.38f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.05f, 0.07f, 0.13f);
-        RenderSettings.FogStart = 14f;
-        RenderSettings.FogEnd = 55f;
+        SceneLook.Air(new Color(0.22f, 0.25f, 0.38f), new SceneLook.Fog(new Color(0.05f, 0.07f, 0.13f), Start: 14f, End: 55f));
 
-        var cameraObject = new GameObject("Menu Camera");
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
-        camera.FarClip = 120f;
-        camera.ClearColor = new Color(0.015f, 0.02f, 0.05f);
+        GameObject cameraObject = SceneLook.Camera(new Color(0.015f, 0.02f, 0.05f), fieldOfView: 42f, farClip: 120f, name: "Menu Camera").GameObject;
         cameraObject.Transform.Position = new Vector3(-3.2f, 1.9f, -6.5f);
         var target = new Vector3(1.6f, 1.1f, 3f);
         cameraObject.Transform.LookAt(target);
         cameraObject.AddComponent<CameraDrift>().Target = target;
 
-        var moonObject = new GameObject("Moon");
-        Light moon = moonObject.AddComponent<Light>();
-        moon.Type = LightType.Directional;
-        moon.Color = new Color(0.55f, 0.65f, 0.95f);
-        moon.Intensity = 0.35f;
-        moonObject.Transform.Rotation = Rotation.Euler(38f, 140f, 0f);
+        SceneLook.Sun(pitch: 38f, yaw: 140f, intensity: 0.35f, color: new Color(0.55f, 0.65f, 0.95f), name: "Moon");
 
         Street();
         Buildings();

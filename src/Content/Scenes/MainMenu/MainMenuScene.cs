@@ -57,9 +57,10 @@ public static class MainMenuScene
 
         canvas.GameObject.AddComponent<MenuKeys>().Menu = menu;
 
-        // Here rather than on the splash screen, so that a first start's permission question comes
-        // after the consent dialog instead of over it. It keeps itself across scene loads; the copy a
-        // later visit makes removes itself.
+        // Here rather than on the splash screen, so that a first start asks its permission question on
+        // the menu, once the start-up's consent form and first app-open ad are done with (if either is
+        // still up, the question waits for it). It keeps itself across scene loads; the copy a later
+        // visit makes removes itself.
         Template? reminders = Resources.LoadTemplate(NotificationManagerTemplate.Path);
         if (reminders is not null) EngineObject.Instantiate(reminders);
         else Log.Error($"[QUADREL] The reminder manager template '{NotificationManagerTemplate.Path}' is missing; no reminder is scheduled.");

@@ -53,34 +53,7 @@ internal static class Icons
             (gold, p => Star(p - new Vector2(0f, -0.08f), 0.44f, 0.45f)));
     }
 
-    /// <summary>Paints the layers in order, each over the ones before it.</summary>
-    static Texture2D Draw(string name, params (Color Color, Func<Vector2, float> Shape)[] layers)
-    {
-        var texture = new Texture2D(Size, Size, name);
-        const float half = Size * 0.5f;
-        for (int y = 0; y < Size; y++)
-        {
-            for (int x = 0; x < Size; x++)
-            {
-                var p = new Vector2((x + 0.5f - half) / half, (y + 0.5f - half) / half);
-                Color c = Color.Clear;
-                foreach ((Color color, Func<Vector2, float> shape) in layers)
-                {
-                    float a = Math.Clamp(0.5f - shape(p) * half, 0f, 1f) * color.A;
-                    if (a <= 0f) continue;
-                    float outA = a + c.A * (1f - a);
-                    c = new Color(
-                        (color.R * a + c.R * c.A * (1f - a)) / outA,
-                        (color.G * a + c.G * c.A * (1f - a)) / outA,
-                        (color.B * a + c.B * c.A * (1f - a)) / outA,
-                        outA);
-                }
-                texture.SetPixel(x, y, c);
-            }
-        }
-        texture.MarkChanged();
-        return texture;
-    }
+    static Texture2D Draw(string name, params (Color Color, Func<Vector2, float> Shape)[] layers) => ShapeArt.Draw(name, Size, layers);
 
     static float GearShape(Vector2 p)
     {

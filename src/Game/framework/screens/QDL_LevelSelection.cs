@@ -9,8 +9,10 @@ using TamberInteractive.Quadrel.Generic;
 /// yet reached or not playable, highlights the selected one, shows its info text, and moves on
 /// to its successor or back. The selected level goes to <see cref="GameManager.CurrentLevel"/>.
 /// </summary>
-public sealed class QDL_LevelSelection : Behaviour
+public sealed class QDL_LevelSelection : SelectionScreen
 {
+    public QDL_LevelSelection() : base(PlacementNames.LevelSelection) { }
+
     public Scenes PreviousScene = Scenes.MainMenu;
     public Scenes NextScene = Scenes.PlayerSelection;
     public bool EnableLoadingScreen = true;
@@ -34,23 +36,9 @@ public sealed class QDL_LevelSelection : Behaviour
     /// <summary>The level buttons in level order.</summary>
     public List<Button> LevelButtons = new();
 
-    protected override void Awake()
+    protected override void InitializeController()
     {
-        GameManager.Instance.OnGameInitialized += InitializeController;
-        GameManager.Instance.InitializeGame();
-        InitializeAds();
-    }
-
-    protected override void Start()
-    {
-        if (GameManager.Instance.IsSFXControllerAvailable()) QDL_SFXController.Instance!.PlayMusicLoop(SoundType.MenusMusic);
-    }
-
-    void InitializeAds() => Plexa.Instance.ShowAd(AdType.Interstitial, PlacementNames.LevelSelection);
-
-    void InitializeController()
-    {
-        GameManager.Instance.OnGameInitialized -= InitializeController;
+        base.InitializeController();
         if (HighlightState != null) HighlightState!.SetActive(false);
         if (InfoPanel != null) InfoPanel!.SetActive(EnableLevelInfo);
         InitializeLevels();
@@ -169,10 +157,5 @@ public sealed class QDL_LevelSelection : Behaviour
         ButtonPressed();
         StartLoadNextScene = true;
         SceneRoute.Load(PreviousScene, throughLoadingScreen: false);
-    }
-
-    public void ButtonPressed()
-    {
-        if (GameManager.Instance.IsSFXControllerAvailable()) QDL_SFXController.Instance!.PlaySingleSFX(SoundType.ButtonPressed);
     }
 }

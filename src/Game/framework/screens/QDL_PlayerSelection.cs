@@ -10,8 +10,10 @@ using TamberInteractive.Quadrel.Generic;
 /// characters that need more progress. Its next button hands the chosen character (counted from
 /// 1) to <see cref="GameManager.CurrentPlayer"/> and goes on to the level.
 /// </summary>
-public sealed partial class QDL_PlayerSelection : Behaviour
+public sealed partial class QDL_PlayerSelection : SelectionScreen
 {
+    public QDL_PlayerSelection() : base(PlacementNames.PlayerSelection) { }
+
     public Scenes PreviousScene = Scenes.LevelSelection;
     public Scenes NextScene = Scenes.GamePlay;
     public bool EnableLoadingScreen = true;
@@ -25,23 +27,9 @@ public sealed partial class QDL_PlayerSelection : Behaviour
     public bool StartLoadNextScene;
     public Scenes CurrentScene = Scenes.PlayerSelection;
 
-    protected override void Awake()
+    protected override void InitializeController()
     {
-        GameManager.Instance.OnGameInitialized += InitializeController;
-        GameManager.Instance.InitializeGame();
-        InitializeAds();
-    }
-
-    protected override void Start()
-    {
-        if (GameManager.Instance.IsSFXControllerAvailable()) QDL_SFXController.Instance!.PlayMusicLoop(SoundType.MenusMusic);
-    }
-
-    void InitializeAds() => Plexa.Instance.ShowAd(AdType.Interstitial, PlacementNames.PlayerSelection);
-
-    void InitializeController()
-    {
-        GameManager.Instance.OnGameInitialized -= InitializeController;
+        base.InitializeController();
         CurrentScene = Scenes.PlayerSelection;
         UpdateCoinsAmount();
         GetPlayerInfo();
@@ -138,9 +126,4 @@ public sealed partial class QDL_PlayerSelection : Behaviour
     /// <summary>Survival play was entered from the main menu, so back goes there.</summary>
     void LoadPreviousScene()
         => SceneRoute.Load(GameManager.Instance.CurrentGameMode == GameMode.LevelMode ? PreviousScene : Scenes.MainMenu, throughLoadingScreen: false);
-
-    public void ButtonPressed()
-    {
-        if (GameManager.Instance.IsSFXControllerAvailable()) QDL_SFXController.Instance!.PlaySingleSFX(SoundType.ButtonPressed);
-    }
 }

@@ -6,31 +6,9 @@ public sealed partial class PX_AdMob
 {
     public void RequestAd(AdType adType, AdLoadCallback? callbacks)
     {
-        if (!Supported.Contains(adType))
-        {
-            if (PXSettings.Logs) msg = $"[{Network}] Unsupported ad type: {adType}";
-            AnswerLoad(callbacks, false, AdRequestRefusal.None);
-            return;
-        }
         // Loading is asked first: the availability test would release a loading app-open slot and let a second load start.
-        if (GetAdState(adType) == AdState.Loading)
-        {
-            if (PXSettings.Logs) msg = $"[{Network}] - [{adType}] load request already in queue.";
-            AnswerLoad(callbacks, false, AdRequestRefusal.AlreadyLoading);
+        if (AdRequestGuard.Refuses(this, adType, started: adMobIDs is not null, "[{0}] Unsupported ad type: {1}", AdRequestGuard.Order.LoadingFirst, callbacks))
             return;
-        }
-        if (IsAdAvailable(adType))
-        {
-            if (PXSettings.Logs) msg = $"[{Network}] - [{adType}] already available";
-            AnswerLoad(callbacks, false, AdRequestRefusal.AlreadyAvailable);
-            return;
-        }
-        if (adMobIDs is null)
-        {
-            if (PXSettings.Logs) msg = $"[{Network}] - [{adType}] cannot be requested before the network has started.";
-            AnswerLoad(callbacks, false, AdRequestRefusal.None);
-            return;
-        }
 
         DestroyAd(adType, null);
         SetAdState(adType, AdState.Loading);

@@ -6,30 +6,8 @@ public sealed partial class PX_LevelPlay
 {
     public void RequestAd(AdType adType, AdLoadCallback? callbacks)
     {
-        if (!Supported.Contains(adType))
-        {
-            if (PXSettings.Logs) msg = $"[{Network}] - [{adType}] is not supported by this network.";
-            AnswerLoad(callbacks, false, AdRequestRefusal.None);
+        if (AdRequestGuard.Refuses(this, adType, started: levelPlayIDs is not null, "[{0}] - [{1}] is not supported by this network.", AdRequestGuard.Order.AvailableFirst, callbacks))
             return;
-        }
-        if (IsAdAvailable(adType))
-        {
-            if (PXSettings.Logs) msg = $"[{Network}] - [{adType}] already available";
-            AnswerLoad(callbacks, false, AdRequestRefusal.AlreadyAvailable);
-            return;
-        }
-        if (GetAdState(adType) == AdState.Loading)
-        {
-            if (PXSettings.Logs) msg = $"[{Network}] - [{adType}] load request already in queue.";
-            AnswerLoad(callbacks, false, AdRequestRefusal.AlreadyLoading);
-            return;
-        }
-        if (levelPlayIDs is null)
-        {
-            if (PXSettings.Logs) msg = $"[{Network}] - [{adType}] cannot be requested before the network has started.";
-            AnswerLoad(callbacks, false, AdRequestRefusal.None);
-            return;
-        }
 
         DestroyAd(adType, null);
         SetAdState(adType, AdState.Loading);

@@ -32,6 +32,7 @@ public sealed partial class PX_TamberAds
         _requestInQueue = true;
         _spotlightIndex = (_spotlightIndex + 1) % campaigns.Count;
         CampaignData campaign = campaigns[_spotlightIndex];
+        BringBackServerAddressOfLostVideo(campaign);
 
         string? fileName = CampaignAddress.VideoFileName(campaign.VideoURL);
         if (fileName is null)
@@ -57,6 +58,30 @@ public sealed partial class PX_TamberAds
             OnSpotlightReady(file);
         }
         else StartCoroutine(DownloadFile(campaign, file));
+    }
+
+    /// <summary>
+    /// A video kept by its local path whose file has gone (deleted by the player or a cleaner)
+    /// takes its campaign's address from the record again, so it is downloaded anew: a local path
+    /// is never a download address.
+    /// </summary>
+    void BringBackServerAddressOfLostVideo(CampaignData campaign)
+    {
+        string? address = campaign.VideoURL;
+        if (string.IsNullOrEmpty(address) || WebUrl.IsHttp(address) || File.Exists(address)) return;
+        string? server = null;
+        if (PXSettingsHelper._campaigns is { } record)
+            foreach (CampaignData? entry in record)
+                if (entry is not null && entry.ProjectId == campaign.ProjectId)
+                {
+                    server = entry.VideoURL;
+                    break;
+                }
+        if (!WebUrl.IsHttp(server)) return;
+        Log($"The video of campaign {campaign.ProjectId} is no longer at '{address}'; it is downloaded again from '{server}'.",
+            MessageSource.TAMBERADS, MessageTypes.Warning);
+        campaign.VideoURL = server;
+        SaveData();
     }
 
     /// <summary>Downloads the video; the file appears only once complete, and a failure leaves none.</summary>

@@ -1,21 +1,20 @@
 using System.Numerics;
 using Engine;
+using Kits.Common;
 using Kits.Tweening;
 
 namespace Kits.NativeServices;
 
 /// <summary>
-/// The desktop alert on screen: a canvas above every other view with a dimmed backdrop that
-/// takes every click, a rounded panel with the title, the message and one or two buttons.
-/// Laid out for 1280 x 720 and scaled with the window. Enter chooses the default button (the
-/// second one when there are two), Escape the cancel button. Everything runs in real time, so
-/// it works the same over a paused game.
+/// The desktop alert on screen, on the kits' alert layer (above the game, its fader and the ad
+/// views): a dimmed backdrop that takes every click, a rounded panel with the title, the message
+/// and one or two buttons. Laid out for 1280 x 720 and scaled with the window. Enter chooses the
+/// default button (the second one when there are two), Escape the cancel button, unless a
+/// full-screen ad or the consent form covers the alert. Everything runs in real time, so it works
+/// the same over a paused game.
 /// </summary>
-internal sealed class AlertDialogView : Behaviour
+internal sealed class AlertDialogView : KitModalView
 {
-    /// <summary>Above the game's views and the fader.</summary>
-    public const int SortOrder = 32000;
-
     public const float PanelWidth = 640f;
     public const float PanelHeight = 320f;
     const float Margin = 28f;
@@ -39,20 +38,23 @@ internal sealed class AlertDialogView : Behaviour
     public Button CancelButton { get; private set; } = null!;
     public Button OtherButton { get; private set; } = null!;
 
+    protected override KitModal ModalKind => KitModal.Alert;
+
     public static AlertDialogView Create(DesktopAlertService owner)
     {
-        Canvas canvas = UiFactory.Canvas("NativeAlerts", SortOrder, new Vector2(1280f, 720f), 0.5f);
-        DontDestroyOnLoad(canvas.GameObject);
-        AlertDialogView view = canvas.GameObject.AddComponent<AlertDialogView>();
-        view.Build(owner, canvas);
+        RectTransform root = UiFactory.Container(KitCanvas.Layer(KitLayer.Alerts), "NativeAlerts", UiLayout.Fill());
+        // Built inactive, so the alert counts as open only once it is presented.
+        root.GameObject.SetActive(false);
+        AlertDialogView view = root.GameObject.AddComponent<AlertDialogView>();
+        view.Build(owner, root);
         return view;
     }
 
-    void Build(DesktopAlertService owner, Canvas canvas)
+    void Build(DesktopAlertService owner, RectTransform root)
     {
         _owner = owner;
-        _group = canvas.GameObject.AddComponent<CanvasGroup>();
-        Image backdrop = UiFactory.Panel(canvas, "Backdrop", BackdropColor);
+        _group = root.GameObject.AddComponent<CanvasGroup>();
+        Image backdrop = UiFactory.Panel(root, "Backdrop", BackdropColor);
 
         // A faint edge a little larger than the panel keeps it apart from dark scenes.
         UiFactory.Panel(backdrop, "Edge", EdgeColor, UiLayout.Center(PanelWidth + 4f, PanelHeight + 4f), 22f);
@@ -73,7 +75,6 @@ internal sealed class AlertDialogView : Behaviour
 
         CancelButton = UiFactory.Button(panel, "", UiLayout.Center(SingleButtonWidth, ButtonHeight), () => _owner.Press(AlertChoice.Cancel), "CancelButton");
         OtherButton = UiFactory.Button(panel, "", UiLayout.Center(SingleButtonWidth, ButtonHeight), () => _owner.Press(AlertChoice.Other), "OtherButton");
-        canvas.GameObject.SetActive(false);
     }
 
     public void Present(Alert alert)
@@ -105,8 +106,9 @@ internal sealed class AlertDialogView : Behaviour
 
     protected override void Update()
     {
-        // The key that led to this alert (in its own frame) is not an answer to it.
-        if (Time.FrameCount <= _shownFrame) return;
+        // The key that led to this alert (in its own frame) is not an answer to it, nor is a key
+        // pressed while an ad or the consent form that opened over it has the screen.
+        if (Time.FrameCount <= _shownFrame || KitModals.HoldsAlerts) return;
         if (Input.GetKeyDown(Key.Escape)) _owner.Press(AlertChoice.Cancel);
         else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) _owner.PressDefault();
     }

@@ -34,6 +34,23 @@ public class SpotlightDownloadTests : SpotlightTest
         Assert.Equal(["Loaded Spotlight ad ready for project Id (2) project name (Game 2)"], Events);
     }
 
+    [Fact]
+    public void A_downloaded_video_whose_file_was_deleted_is_downloaded_again_from_its_server()
+    {
+        using var server = new LocalHttpServer(c => LocalHttpServer.Send(c, Clip));
+        string local = VideoPath(2, "a.mp4");
+        File.WriteAllText(CachePath, $$"""{"CampaignData": [{"ProjectId": 2, "ProjectName": "Game 2", "DownloadURL": null, "VideoURL": "{{local}}"}]}""");
+        StartWith(Campaign(2, server.Url("/media/a.mp4")), Campaign(3, server.Url("/media/b.mp4")));
+
+        WaitFor(() => Manager.IsSpotlightReady, "the download");
+
+        Assert.Equal(["/media/a.mp4"], server.Seen.Select(r => r.PathAndQuery));
+        Assert.Equal(Clip, File.ReadAllBytes(local));
+        Assert.Contains($"\"VideoURL\": \"{local}\"", File.ReadAllText(CachePath));
+        Assert.Equal(["Loaded Spotlight ad ready for project Id (2) project name (Game 2)"], Events);
+        Assert.False(Logged(LogLevel.Error, "Download error"));
+    }
+
     [Theory]
     [InlineData("error status")]
     [InlineData("cut short")]

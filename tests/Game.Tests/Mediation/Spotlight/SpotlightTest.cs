@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TamberGames.Shared;
 
 namespace Game.Tests.Mediation.TamberAds;
@@ -54,15 +53,7 @@ public abstract class SpotlightTest : GameTest
 
     /// <summary>Steps frames until the condition holds; real downloads run meanwhile, so this yields between frames.</summary>
     protected void WaitFor(Func<bool> condition, string what, double maxSeconds = 10)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < maxSeconds, $"{what} did not happen within {maxSeconds} s of real time");
-            Thread.Sleep(1);
-            Host.Step();
-        }
-    }
+        => RealTime.StepUntil(Host, condition, what, maxSeconds);
 
     protected bool Logged(LogLevel level, string fragment) => Logs.Contains(level, fragment);
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TamberGames.Shared;
 
 namespace Game.Tests.Mediation.TestScene;
@@ -30,15 +29,7 @@ public abstract class TestSceneTest : GameTest
     /// time, so between frames this gives the worker the thread briefly; it gives up after a few real seconds.
     /// </summary>
     protected void WaitUntil(Func<bool> condition, string what, double maxSeconds = 10)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < maxSeconds, $"{what} did not happen within {maxSeconds} s of real time");
-            Thread.Sleep(1);
-            Host.Step();
-        }
-    }
+        => RealTime.StepUntil(Host, condition, what, maxSeconds);
 
     /// <summary>Presses Initialize against the address and waits until the mediation has been asked to start.</summary>
     protected void StartAgainst(string serviceHost)
