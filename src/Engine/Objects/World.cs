@@ -165,6 +165,7 @@ public sealed partial class World
         else if (oldParent is not null && newParent is null)
             Scenes.AddRoot(go, oldParent.Root.GameObject.OwnerScene ?? Scenes.ActiveScene);
         if (go.IsDestroyed) return;
+        _physics?.OnParentChanged(go);
         Propagate(go, newParent?.GameObject.ActiveInHierarchyCached ?? true);
     }
 
