@@ -79,7 +79,7 @@ public class MutableStaticsTests
         ["SaveData.Instance"] = Reset,
         ["PlexaEvents.*"] = Reset,
         ["PXSettings.instance"] = Reset,
-        ["PXSettings._fallback"] = Reset,
+        ["PXSettings.fallback"] = Reset,
         ["PXSettingsHelper._campaigns"] = Reset,
         ["PXSettingsHelper._adconfigs"] = Reset,
         ["PX_InMobiChoice.PublisherCode"] = Reset,
