@@ -17,6 +17,15 @@ public static partial class ContentCatalog
     public const string LevelFailedPath = "Audio/SFX/LevelFailed";
     public const string CountDownPath = "Audio/SFX/CountDown";
     public const string VirtualItemPurchasePath = "Audio/SFX/VirtualItemPurchase";
+    public const string PoliceSirenPath = "Audio/SFX/PoliceSiren";
+    public const string PoliceRadioPath = "Audio/SFX/PoliceRadio";
+    public const string InteractPath = "Audio/SFX/Interact";
+    public const string CarEnterPath = "Audio/SFX/CarEnter";
+    public const string CarExitPath = "Audio/SFX/CarExit";
+    public const string GunshotPath = "Audio/SFX/Gunshot";
+
+    /// <summary>The death cries: this path followed by 1, 2 or 3.</summary>
+    public const string DeathCryPath = "Audio/SFX/DeathCry";
 
     // Clips never change once made, so every world shares one copy, rendered once per process.
     // Music takes a good part of a second to synthesize: it renders on workers and its source
@@ -31,6 +40,15 @@ public static partial class ContentCatalog
         Effect(LevelFailedPath, "LevelFailed", SoundEffects.LevelFailed),
         Effect(CountDownPath, "CountDown", SoundEffects.CountDown),
         Effect(VirtualItemPurchasePath, "VirtualItemPurchase", SoundEffects.Purchase),
+        Effect(PoliceSirenPath, "PoliceSiren", () => PoliceSounds.Siren()),
+        Effect(PoliceRadioPath, "PoliceRadio", PoliceSounds.Radio),
+        Effect(InteractPath, "Interact", PoliceSounds.Interact),
+        Effect(CarEnterPath, "CarEnter", PoliceSounds.CarEnter),
+        Effect(CarExitPath, "CarExit", PoliceSounds.CarExit),
+        Effect(GunshotPath, "Gunshot", PoliceSounds.Gunshot),
+        Effect(DeathCryPath + "1", "DeathCry1", () => PoliceSounds.DeathCry(0)),
+        Effect(DeathCryPath + "2", "DeathCry2", () => PoliceSounds.DeathCry(1)),
+        Effect(DeathCryPath + "3", "DeathCry3", () => PoliceSounds.DeathCry(2)),
     ];
 
     /// <summary>

@@ -1,13 +1,13 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.StaticFiles;
-using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Logging;
 
 namespace ProjectService;
 
 /// <summary>
 /// Serves the campaign clips of the data folder's "media" folder under "/media/". Only that folder is
-/// reachable (the file provider refuses paths that climb out of it) and only ".mp4" files are served.
+/// reachable (paths that climb out of it are refused, and so are links to files outside it) and only
+/// regular ".mp4" files are served.
 /// </summary>
 public static class MediaFiles
 {
@@ -26,7 +26,7 @@ public static class MediaFiles
         var types = new FileExtensionContentTypeProvider();
         types.Mappings.Clear();
         types.Mappings[".mp4"] = "video/mp4";
-        var files = new PhysicalFileProvider(folder);
+        var files = new ContainedFileProvider(folder);
         app.Lifetime.ApplicationStopped.Register(files.Dispose);
         app.UseStaticFiles(new StaticFileOptions
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Microsoft.Net.Http.Headers;
 
 namespace ProjectService;
 
@@ -28,7 +29,8 @@ public static class ReviewEndpoint
         if (userId.Length > MaxUserIdLength)
             return Refuse(logger, $"The \"userid\" header is longer than {MaxUserIdLength} characters.");
 
-        if (!request.HasFormContentType)
+        // The documented form only: the form reader would take multipart bodies too.
+        if (!IsUrlEncodedForm(request.ContentType))
             return Refuse(logger, "The body must be a URL-encoded form.");
         IFormCollection form;
         try
@@ -37,11 +39,12 @@ public static class ReviewEndpoint
         }
         catch (BadHttpRequestException e)
         {
-            // Kestrel's own limits, such as the body size (413).
+            // Kestrel's own limits, such as the body size (413), and a body that ends early.
             return Refuse(logger, "The form cannot be read: " + e.Message, e.StatusCode);
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException or OperationCanceledException)
         {
+            // A body cut short or a client gone: the request is at fault, not the service.
             return Refuse(logger, "The form cannot be read: " + e.Message);
         }
 
@@ -72,6 +75,10 @@ public static class ReviewEndpoint
         logger.LogInformation("Stored a review of project {ProjectId} for platform {Platform}: rating {Rating}.", query.ProjectId, query.Platform, rating);
         return JsonReply.Message("Review added.");
     }
+
+    static bool IsUrlEncodedForm(string? contentType)
+        => MediaTypeHeaderValue.TryParse(contentType, out var type)
+           && string.Equals(type.MediaType.Value, "application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase);
 
     static IResult Refuse(ILogger logger, string reason, int statusCode = StatusCodes.Status400BadRequest)
     {

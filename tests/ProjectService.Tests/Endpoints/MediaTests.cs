@@ -44,4 +44,34 @@ public sealed class MediaTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
         Assert.DoesNotContain(TestService.Signature, await response.Content.ReadAsStringAsync());
     }
+
+    string Media(string name) => Path.Combine(_service.DataDirectory, MediaFiles.FolderName, name);
+
+    [Fact]
+    public async Task A_link_is_served_only_when_it_ends_at_a_clip_inside_the_media_folder()
+    {
+        string outside = Path.Combine(_service.DataDirectory, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "secret.mp4"), TestService.Signature);
+        File.CreateSymbolicLink(Media("to-projects.mp4"), Path.Combine("..", ProjectStore.FileName));
+        File.CreateSymbolicLink(Media("to-secret.mp4"), Path.Combine(outside, "secret.mp4"));
+        Directory.CreateSymbolicLink(Media("outside"), outside);
+        Directory.CreateSymbolicLink(Media("inner"), Media(""));
+        File.CreateSymbolicLink(Media("loop-a.mp4"), Media("loop-b.mp4"));
+        File.CreateSymbolicLink(Media("loop-b.mp4"), Media("loop-a.mp4"));
+        File.CreateSymbolicLink(Media("again.mp4"), "clip.mp4");
+
+        foreach (string path in (string[])["/media/to-projects.mp4", "/media/to-secret.mp4", "/media/outside/secret.mp4", "/media/loop-a.mp4", "/media/inner"])
+        {
+            var refused = await _service.GetRawAsync(path);
+            Assert.True(refused.StatusCode == HttpStatusCode.NotFound, $"{path}: {refused.StatusCode}");
+            Assert.DoesNotContain(TestService.Signature, await refused.Content.ReadAsStringAsync());
+        }
+        foreach (string path in (string[])["/media/again.mp4", "/media/inner/clip.mp4"])
+        {
+            var served = await _service.Client.GetAsync(path);
+            Assert.True(served.StatusCode == HttpStatusCode.OK, $"{path}: {served.StatusCode}");
+            Assert.Equal(TestService.ClipBytes, await served.Content.ReadAsByteArrayAsync());
+        }
+    }
 }

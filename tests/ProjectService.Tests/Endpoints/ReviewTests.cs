@@ -94,4 +94,34 @@ public sealed class ReviewTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
         await TestService.DetailOf(response);
     }
+
+    HttpRequestMessage Review(HttpContent content)
+    {
+        var request = TestService.Request(HttpMethod.Post, ReviewEndpoint.Path, "pid=7&platform=Google&version=1.2", TestService.Signature);
+        request.Headers.TryAddWithoutValidation(ReviewEndpoint.UserIdHeader, UserId);
+        request.Content = content;
+        return request;
+    }
+
+    public static TheoryData<string, string> MultipartBodies => new()
+    {
+        { "whole", "--b\r\nContent-Disposition: form-data; name=\"rating\"\r\n\r\n5\r\n--b--\r\n" },
+        { "cut in a header", "--b\r\nContent-Disposition: form-data; name=\"rating\"\r\n\r\n5\r\n--b\r\nContent-Disp" },
+        { "cut in a value", "--b\r\nContent-Disposition: form-data; name=\"rating\"\r\n\r\n5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MultipartBodies))]
+    public async Task A_multipart_body_is_refused_as_not_the_documented_form(string which, string body)
+    {
+        var content = new StringContent(body, Encoding.UTF8);
+        content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=b");
+
+        var response = await _service.Client.SendAsync(Review(content));
+
+        Assert.True(response.StatusCode == HttpStatusCode.BadRequest, $"{which}: {response.StatusCode}");
+        Assert.Contains("URL-encoded", await TestService.DetailOf(response));
+        Assert.False(File.Exists(_service.ReviewFile));
+        Assert.DoesNotContain(_service.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+    }
 }

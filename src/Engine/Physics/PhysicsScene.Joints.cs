@@ -1,0 +1,7 @@
+namespace Engine;
+
+public sealed partial class PhysicsScene
+{
+    void MarkJointsDirty() { }
+    void UpdateJoints() { }
+}
