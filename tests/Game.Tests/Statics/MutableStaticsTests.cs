@@ -65,7 +65,9 @@ public class MutableStaticsTests
         ["Kits.AdMob.MobileAds._raiseOnMainThread"] = Reset,
         ["Kits.HudNavigation.MapElementRegistry.Live"] = Reset,
         ["Kits.HudNavigation.NavigationManager._instance"] = Reset,
+        ["Kits.TouchControls.TouchControlRegistry.Controls"] = Reset,
 
+        ["Controller.instance"] = Reset,
         ["GameManager._instance"] = Reset,
         ["NotificationSystem._canvas"] = Reset,
         ["QDLSettings._instance"] = Reset,
@@ -83,6 +85,7 @@ public class MutableStaticsTests
         ["PX_InMobiChoice.PublisherCode"] = Reset,
         ["PX_PrivacyConsent._current"] = Reset,
         ["PX_PrivacyConsent.ConsentChanged"] = Reset,
+        ["SFX_Controller._instance"] = Reset,
         ["Singleton`1.instance"] = Reset,
         ["SingletonPersistent`1.Instance"] = Reset,
         ["TamberGames.Shared.RecordJson.MembersByType"] = Cache,
@@ -95,6 +98,7 @@ public class MutableStaticsTests
         ["TamberGames.Shared.SharedUtils.Category"] = Reset,
         ["TamberGames.Shared.SharedUtils.GameOrientation"] = Reset,
         ["TamberGames.Shared.SharedUtils.ServiceHost"] = Reset,
+        ["VQ.VQ_GameController._instance"] = Reset,
 
         ["Content.ContentCatalog._registered"] = Registry,
         ["Content.JsonAssetFile.Texts"] = "shipped files' text, read once per process; every world parses its own copy",
