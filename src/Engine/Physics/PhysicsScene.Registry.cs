@@ -15,12 +15,7 @@ public sealed partial class PhysicsScene
         var body = new PhysicsBody(this, jitter, rb, rb.Transform);
         rb.Body = body;
         rb.ApplyTo(jitter);
-        Vector3 position = rb.Transform.Position;
-        Quaternion rotation = rb.Transform.Rotation;
-        body.SetPose(position, rotation);
-        body.PreviousPosition = body.CurrentPosition = position;
-        body.PreviousRotation = body.CurrentRotation = rotation;
-        body.SyncedVersion = rb.Transform.Version;
+        PlaceAtTransform(body);
         body.MassDirty = true;
         jitter.BeginCollide += _onBeginCollide;
         jitter.EndCollide += _onEndCollide;
@@ -98,14 +93,20 @@ public sealed partial class PhysicsScene
     /// <summary>A script set the body's pose: the body jumps there with no blend from the old place.</summary>
     internal void Teleport(PhysicsBody body)
     {
+        PlaceAtTransform(body);
+        body.ShowsBlend = false;
+        if (body.IsDynamic) body.Jitter.SetActivationState(true);
+    }
+
+    /// <summary>Puts the body where its transform is, with nothing to blend from.</summary>
+    static void PlaceAtTransform(PhysicsBody body)
+    {
         Vector3 position = body.Transform.Position;
         Quaternion rotation = body.Transform.Rotation;
         body.SetPose(position, rotation);
         body.PreviousPosition = body.CurrentPosition = position;
         body.PreviousRotation = body.CurrentRotation = rotation;
         body.SyncedVersion = body.Transform.Version;
-        body.ShowsBlend = false;
-        if (body.IsDynamic) body.Jitter.SetActivationState(true);
     }
 
     internal void OnParentChanged(GameObject go)
