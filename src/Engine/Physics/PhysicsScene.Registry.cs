@@ -98,6 +98,7 @@ public sealed partial class PhysicsScene
         if (body.IsDynamic) body.Jitter.SetActivationState(true);
     }
 
+    /// <summary>Puts the body where its transform is, with nothing to blend from.</summary>
     static void PlaceAtTransform(PhysicsBody body)
     {
         Vector3 position = body.Transform.Position;

@@ -6,11 +6,11 @@ namespace Kits.HudNavigation;
 // The top-down camera that draws the city for the map.
 public sealed partial class Minimap
 {
-    /// <summary>Metres above the tracked player: over the roofs, and short of the fog.</summary>
-    public float CameraHeight { get; set; } = 42f;
-
     /// <summary>Pixels across the map's picture; the minimap shows a few hundred.</summary>
     public const int PictureSize = 384;
+
+    /// <summary>Metres above the tracked player: over the roofs, and short of the fog.</summary>
+    public float CameraHeight { get; set; } = 42f;
 
     /// <summary>The camera that draws the map into its picture; made with the minimap and gone with it.</summary>
     public Camera? MapCamera { get; private set; }
@@ -24,7 +24,6 @@ public sealed partial class Minimap
         Camera camera = go.AddComponent<Camera>();
         camera.TargetTexture = new RenderTexture(PictureSize, PictureSize, Name + " Picture");
         camera.Clear = CameraClear.SolidColor;
-        camera.ClearColor = GroundColor;
         camera.NearClip = 0.5f;
         camera.FarClip = CameraHeight + 40f;
         MapCamera = camera;
@@ -50,6 +49,7 @@ public sealed partial class Minimap
         SetMapCameraActive(IsActiveAndEnabled);
         camera.Transform.SetPositionAndRotation(player + new Vector3(0f, CameraHeight, 0f), Rotation.Euler(90f, heading, 0f));
         camera.FarClip = CameraHeight + 40f;
+        camera.ClearColor = GroundColor;
         // A perspective view that takes in the map's radius on the ground.
         camera.FieldOfView = 2f * MathF.Atan(Radius / MathF.Max(CameraHeight, 0.1f)) * Mathf.Rad2Deg;
     }
