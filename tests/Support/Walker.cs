@@ -36,7 +36,7 @@ public sealed class Walker
     readonly Transform _view;
     readonly HashSet<Key> _held = new();
     readonly (Vector2 Stick, Vector2 Pad)? _touch;
-    Vector2 _mouse = new(640f, 360f);
+    Vector2 _mouse;
     Vector2 _padFinger;
     bool _stickDown, _padDown;
 
@@ -46,6 +46,8 @@ public sealed class Walker
         _host = host;
         _body = body;
         _view = view;
+        // Mouse moves go on from where the pointer is, so the first one does not jump the view.
+        _mouse = new Vector2(Input.MousePosition.X, Screen.Height - Input.MousePosition.Y);
     }
 
     /// <summary>A walker with fingers on the movement stick and the look pad (their rectangles on screen).</summary>

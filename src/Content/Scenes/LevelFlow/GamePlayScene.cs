@@ -25,6 +25,7 @@ public static class GamePlayScene
         SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
         SceneLook.Sun();
         Transform city = CityBlock.Build();
+        { var g = new GameObject("TMP Ground") { IsStatic = true }; g.Transform.Position = new Vector3(0,-0.5f,0); g.AddComponent<BoxCollider>().Size = new Vector3(400,1,400); }
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
@@ -59,28 +60,22 @@ public static class GamePlayScene
         }
         controller.SurvivalLevel = GamePlayLevels.Survival();
 
-        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f));
-        OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
-        orbit.Follow = () => controller.MainPlayer;
-        orbit.Target = CityBlock.StationDoor;
-        orbit.Radius = 13f;
-        orbit.Height = 7.5f;
-        orbit.LookHeight = 1.2f;
-        orbit.Speed = 5f;
-
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
-        GamePlayNavigation.Build(canvas, city, controller, camera);
+        GamePlayNavigation.Views navigation = GamePlayNavigation.Build(canvas, city, controller);
         GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {
             if (tutorial != null) tutorial!.SetActive(true);
         });
         controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
-        PoliceGameplay.Build(controller, camera);
+        PoliceGameplay.Build(controller, navigation.Navigation);
     }
 
-    /// <summary>The three characters, hidden until the level controller places and shows one; they wait by the station.</summary>
+    /// <summary>
+    /// The three officers, each a full rig with its own camera, waiting by the station and hidden
+    /// until the level controller places and shows one (so only the one on duty ever wakes).
+    /// </summary>
     static PlayerAttributes[] Characters()
     {
         PlayerRoster.Character[] roster = PlayerRoster.Characters;
@@ -89,13 +84,14 @@ public static class GamePlayScene
         for (int i = 0; i < roster.Length; i++)
         {
             PlayerRoster.Character c = roster[i];
-            GameObject figure = CharacterFigure.Build(c.Name, c.Look, group);
-            figure.Transform.Position = CityBlock.StationDoor + new Vector3(-2f + i * 2f, 0.18f, -2.5f);
-            figure.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+            PlayerBehaviour officer = OfficerRig.Build(c.Name, c.Rig, group);
+            officer.Transform.Position = CityBlock.StationDoor + new Vector3(-2f + i * 2f, 0f, -2.5f);
+            officer.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+            officer.GameObject.SetActive(false);
             players[i] = new PlayerAttributes
             {
                 PlayerName = c.Name,
-                PlayerObject = figure,
+                PlayerObject = officer.GameObject,
                 Attributes = c.Attributes,
                 PurchaseType = c.Unlock,
                 LevelRequired = c.LevelRequired,

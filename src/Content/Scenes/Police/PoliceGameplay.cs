@@ -1,20 +1,21 @@
 using Engine;
+using Kits.HudNavigation;
 using TamberInteractive.Quadrel.Controllers;
 using VQ;
 
 namespace Content;
 
 /// <summary>
-/// The police gameplay's side of "GamePlay": the shift controller with its HUD, the officer's
-/// input (on the camera's object) with the on-foot touch controls, and the game's sounds. Built
-/// after the framework's side, whose panels it needs to know.
+/// The police gameplay's side of "GamePlay": the shift controller with its HUD, the on-foot touch
+/// controls wired into every officer's input, and the game's sounds. Built after the framework's
+/// side, whose officers and panels it needs to know.
 /// </summary>
 internal static class PoliceGameplay
 {
     /// <summary>Under the framework's gameplay canvas (10), so its panels cover the controls and take the pointer first.</summary>
     public const int HudSortOrder = 8;
 
-    public static VQ_GameController Build(QDL_GameController level, Camera camera)
+    public static VQ_GameController Build(QDL_GameController level, NavigationManager navigation)
     {
         Canvas canvas = UiFactory.Canvas("Police HUD Canvas", HudSortOrder, ScreenChrome.Reference);
         OnFootControls.Set controls = OnFootControls.Build(canvas);
@@ -23,13 +24,21 @@ internal static class PoliceGameplay
         ShiftHud.Build(canvas, shift);
         shift.LockCursor = true;
         shift.PlayerControls = controls.Group.GameObject;
-        shift.PlayerCamera = camera;
         shift.PointerPanels = PointerPanels(level);
 
-        Controller input = camera.GameObject.AddComponent<Controller>();
-        input.Joystick = controls.Stick;
-        input.Equip = controls.Equip;
-        input.Shooting = controls.Shooting;
+        foreach (PlayerAttributes character in level.Players)
+        {
+            PlayerBehaviour? officer = character.PlayerObject != null ? character.PlayerObject!.GetComponent<PlayerBehaviour>() : null;
+            if (officer == null) continue;
+            Controller input = officer!.controller!;
+            input.Joystick = controls.Stick;
+            input.Equip = controls.Equip;
+            input.Shooting = controls.Shooting;
+            OfficerOnDuty duty = officer.GameObject.AddComponent<OfficerOnDuty>();
+            duty.Officer = officer;
+            duty.Navigation = navigation;
+            duty.Shift = shift;
+        }
 
         GameSounds.Build();
         return shift;

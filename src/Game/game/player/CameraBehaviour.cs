@@ -14,6 +14,9 @@ public sealed class CameraBehaviour : Behaviour
     const float AimPitchDownLimit = 70f;
     const float AimShoulder = 0.6f;
 
+    /// <summary>How far short of a wall the camera is kept at least, metres: its near plane and a margin.</summary>
+    const float WallClearance = 0.2f;
+
     public PlayerBehaviour? pB;
     public Controller? controller;
 
@@ -111,8 +114,10 @@ public sealed class CameraBehaviour : Behaviour
         if (Physics.SphereCast(origin, 0.1f, back, out RaycastHit wall, maxDistance * 0.5f, exclude: own)
             || Physics.SphereCast(origin, 0.2f, right * (cameraOffset.X * 0.5f) + back, out wall, maxDistance, exclude: own))
         {
-            currentCamDistance = Mathf.Clamp(Vector3.Distance(origin, wall.Point) - currentAimDifference, 0.1f, maxDistance);
+            float toWall = Vector3.Distance(origin, wall.Point);
+            currentCamDistance = Mathf.Clamp(toWall - currentAimDifference, 0.1f, maxDistance);
             GoSmooth(0f, 0.3f - currentCamDistance, 5f);
+            KeepInFrontOf(toWall, view);
         }
         else
         {
@@ -154,6 +159,18 @@ public sealed class CameraBehaviour : Behaviour
         float targetX = player.aim ? (currentSideCollision && oppositeSideCollision ? 0f : shoulder) : x;
         Transform view = player.cam!;
         view.LocalPosition = VectorMath.Lerp(view.LocalPosition, new Vector3(targetX, 0f, z), Time.DeltaTime * t);
+    }
+
+    /// <summary>
+    /// The eased camera lags its target by a good part of a metre when the player backs toward
+    /// a wall or the view swings onto one; it comes in at once to stay short of the wall, then
+    /// eases on from there.
+    /// </summary>
+    static void KeepInFrontOf(float toWall, Transform view)
+    {
+        Vector3 local = view.LocalPosition;
+        float nearest = -MathF.Max(toWall - WallClearance, 0.1f);
+        if (local.Z < nearest) view.LocalPosition = local with { Z = nearest };
     }
 
     /// <summary>A random tilt while the recoil is strong; otherwise the camera settles back.</summary>

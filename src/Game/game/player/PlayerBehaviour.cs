@@ -193,13 +193,19 @@ public sealed partial class PlayerBehaviour : Behaviour
     {
         factor = 0.45f;
         if (aimHelperSpine != null) startSpineRot = aimHelperSpine!.Rotation;
-        rotationAux = aimRotationSpineAux = aimRotationAux = Quaternion.Identity;
+        aimRotationSpineAux = aimRotationAux = Quaternion.Identity;
+        // The facing the officer was placed with: from the identity it would turn to face the
+        // world's +Z wherever the level put it.
+        rotationAux = transformToRotate!.Rotation;
         life = 100f;
         dead = crouch = false;
         halfSwitchingWeapons = true;
         IgnoreOwnCapsule();
         pM = capsuleC!.Material;
         if (!Application.IsEditor) Invincible = false;
+        // The first frame's animator parameters come before its ground check: without this the
+        // officer would start in the air as far as the animator knows, and play a fall and a landing.
+        GroundCheck();
     }
 
     /// <summary>
