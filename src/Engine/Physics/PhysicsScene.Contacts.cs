@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine;
 
@@ -54,6 +55,11 @@ public sealed partial class PhysicsScene
                 if (body.IsDynamic) body.Jitter.Velocity += (rb.PendingForce * (TimeState.FixedStep / rb.Mass)).ToJ();
                 rb.PendingForce = Vector3.Zero;
             }
+            if (rb.PendingTorque != Vector3.Zero)
+            {
+                if (body.IsDynamic) body.Jitter.AngularVelocity += TurnBy(body, rb.PendingTorque * TimeState.FixedStep);
+                rb.PendingTorque = Vector3.Zero;
+            }
             body.VelocityBeforeStep = body.IsDynamic ? body.Jitter.Velocity.ToNumerics() : Vector3.Zero;
         }
         for (int i = 0; i < _pairs.Count; i++)
@@ -62,6 +68,10 @@ public sealed partial class PhysicsScene
             for (int k = 0; k < pair.Arbiters.Count; k++) ApplyMaterial(pair, pair.Arbiters[k]);
         }
     }
+
+    /// <summary>The change of spin an angular impulse (newton metre seconds, world axes) gives the body.</summary>
+    internal static JVector TurnBy(PhysicsBody body, Vector3 angularImpulse)
+        => JVector.Transform(angularImpulse.ToJ(), body.Jitter.Data.InverseInertiaWorld);
 
     static void ApplyMaterial(ContactPair pair, Arbiter arbiter)
     {
