@@ -17,6 +17,15 @@ public static partial class ContentCatalog
     public const string LevelFailedPath = "Audio/SFX/LevelFailed";
     public const string CountDownPath = "Audio/SFX/CountDown";
     public const string VirtualItemPurchasePath = "Audio/SFX/VirtualItemPurchase";
+    public const string PoliceSirenPath = "Audio/SFX/PoliceSiren";
+    public const string PoliceRadioPath = "Audio/SFX/PoliceRadio";
+    public const string InteractPath = "Audio/SFX/Interact";
+    public const string CarEnterPath = "Audio/SFX/CarEnter";
+    public const string CarExitPath = "Audio/SFX/CarExit";
+    public const string GunshotPath = "Audio/SFX/Gunshot";
+
+    /// <summary>The death cries: this path followed by 1, 2 or 3.</summary>
+    public const string DeathCryPath = "Audio/SFX/DeathCry";
 
     // Clips never change once made, so every world shares one copy, rendered once per process.
     static readonly (string Path, Lazy<AudioClip> Clip)[] SynthesizedClips =
@@ -29,6 +38,15 @@ public static partial class ContentCatalog
         Clip(LevelFailedPath, "LevelFailed", SoundEffects.LevelFailed),
         Clip(CountDownPath, "CountDown", SoundEffects.CountDown),
         Clip(VirtualItemPurchasePath, "VirtualItemPurchase", SoundEffects.Purchase),
+        Clip(PoliceSirenPath, "PoliceSiren", () => PoliceSounds.Siren()),
+        Clip(PoliceRadioPath, "PoliceRadio", PoliceSounds.Radio),
+        Clip(InteractPath, "Interact", PoliceSounds.Interact),
+        Clip(CarEnterPath, "CarEnter", PoliceSounds.CarEnter),
+        Clip(CarExitPath, "CarExit", PoliceSounds.CarExit),
+        Clip(GunshotPath, "Gunshot", PoliceSounds.Gunshot),
+        Clip(DeathCryPath + "1", "DeathCry1", () => PoliceSounds.DeathCry(0)),
+        Clip(DeathCryPath + "2", "DeathCry2", () => PoliceSounds.DeathCry(1)),
+        Clip(DeathCryPath + "3", "DeathCry3", () => PoliceSounds.DeathCry(2)),
     ];
 
     /// <summary>

@@ -72,9 +72,6 @@ public sealed partial class World
     /// <summary>Hands work from a worker thread to the main thread's routine step.</summary>
     public void Post(Action action) => _mainThread.Enqueue(action);
 
-    internal int ComponentCount => _components.Count;
-    internal int RoutineCount => Routines.Count;
-
     // ---- registration ----
 
     internal void RegisterObject(GameObject go) => Scenes.AddRoot(go, Scenes.SceneForNewObject());

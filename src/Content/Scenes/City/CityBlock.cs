@@ -42,7 +42,6 @@ internal static class CityBlock
     public static readonly Vector3 Crossroads = Vector3.Zero;
     public static readonly Vector3 MainStreetWest = new(-38f, 0f, -2.5f);
     public static readonly Vector3 MainStreetEast = new(36f, 0f, 2.5f);
-    public static readonly Vector3 AvenueNorth = new(2.5f, 0f, 36f);
     public static readonly Vector3 AvenueSouth = new(-2.5f, 0f, -38f);
 
     public static Transform Build()
