@@ -11,7 +11,7 @@ public partial class CarController
 
     /// <summary>The driver's input for this step: the keyboard or the on-screen car buttons, as the kit is set.</summary>
     protected virtual DriverInput ReadDriverInput()
-        => KeyboardCarControls.Read();
+        => VehicleKit.IsMobile ? MobileCarButtons.Read() : KeyboardCarControls.Read();
 
     protected override void FixedUpdate()
     {
@@ -36,7 +36,6 @@ public partial class CarController
             CarWheel wheel = _wheels[i];
             if (Suspend(body, wheel)) Grip(body, wheel, wheel.Drives ? drivePerWheel : 0f, stepMassShare);
             else wheel.SpinSpeed *= 0.99f;
-            wheel.SpinAngle = (wheel.SpinAngle + wheel.SpinSpeed * Time.FixedDeltaTime * Mathf.Rad2Deg) % 360f;
         }
 
         Vector3 velocity = body.Velocity;

@@ -11,6 +11,8 @@ public partial class CarController
         for (int i = 0; i < _wheels.Count; i++)
         {
             CarWheel wheel = _wheels[i];
+            // Rolled by the frame's time, not the physics step's, so the turning looks even at any frame rate.
+            wheel.SpinAngle = (wheel.SpinAngle + wheel.SpinSpeed * Time.DeltaTime * Mathf.Rad2Deg) % 360f;
             float drop = wheel.IsGrounded ? SuspensionDistance - wheel.Compression : SuspensionDistance;
             wheel.Visual.LocalPosition = wheel.Mount - VectorMath.Up * drop;
             wheel.Visual.LocalRotation = Rotation.AngleAxis(wheel.SteerAngle, VectorMath.Up)

@@ -11,14 +11,14 @@ internal static class PreviewHud
     {
         Color ink = new(1f, 1f, 1f, 0.92f);
         Image back = UiFactory.Panel(canvas, "Speedometer", new Color(0.05f, 0.07f, 0.12f, 0.6f),
-            UiLayout.At(new Vector2(1f, 0f), new Vector2(210f, 74f), new Vector2(-24f, 24f), new Vector2(1f, 0f)), 16f);
+            UiLayout.At(Vector2.One, new Vector2(210f, 74f), new Vector2(-24f, -20f)), 16f);
         back.RaycastTarget = false;
         Text speed = UiFactory.Label(back, "0 km/h", 40f, ink, TextAnchor.MiddleCenter, UiLayout.Fill(), "Speed");
         speed.Font = GameFonts.Bold;
         back.GameObject.AddComponent<Speedometer>().Set(car, speed);
 
         string help = Application.TouchMode
-            ? "Car buttons to drive  ·  the door button gets in and out"
+            ? "GAS, BRAKE, LEFT and RIGHT drive  ·  CAR gets out and in"
             : "W/S drive and brake  ·  A/D steer  ·  Space handbrake  ·  F get out or in";
         UiFactory.Label(canvas, help, 22f, ink, TextAnchor.UpperLeft, UiLayout.Fill(24f, 0f, 24f, 20f), "Controls");
     }

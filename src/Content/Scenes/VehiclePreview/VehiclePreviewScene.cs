@@ -44,6 +44,12 @@ public static class VehiclePreviewScene
         manager.CarCamera = chase;
         manager.InfoLabel = VehicleKitUi.InfoLabel(canvas);
         PreviewHud.Build(canvas, car);
+        MobileCarButtons carButtons = VehicleKitUi.CarButtons(canvas);
+        manager.EnterExitButton = VehicleKitUi.EnterExitButton(canvas);
+        // The car buttons only while driving, as the game swaps its control sets.
+        manager.PlayerEntered += (_, _) => carButtons.GameObject.SetActive(true);
+        manager.PlayerExited += (_, _) => carButtons.GameObject.SetActive(false);
+        carButtons.GameObject.SetActive(false);
 
         manager.GameObject.AddComponent<PreviewStart>().Car = model.GetComponent<EnterableCar>();
     }
