@@ -69,9 +69,17 @@ public sealed partial class PhysicsScene
         }
     }
 
-    /// <summary>The change of spin an angular impulse (newton metre seconds, world axes) gives the body.</summary>
+    /// <summary>
+    /// The change of spin an angular impulse (newton metre seconds, world axes) gives the body:
+    /// through its inertia in its own frame, as the library's world-frame copy is only refreshed by a step.
+    /// </summary>
     internal static JVector TurnBy(PhysicsBody body, Vector3 angularImpulse)
-        => JVector.Transform(angularImpulse.ToJ(), body.Jitter.Data.InverseInertiaWorld);
+    {
+        Quaternion orientation = body.Jitter.Orientation.ToNumerics();
+        Vector3 local = Vector3.Transform(angularImpulse, Quaternion.Conjugate(orientation));
+        Vector3 turned = JVector.Transform(local.ToJ(), body.Jitter.InverseInertia).ToNumerics();
+        return Vector3.Transform(turned, orientation).ToJ();
+    }
 
     static void ApplyMaterial(ContactPair pair, Arbiter arbiter)
     {

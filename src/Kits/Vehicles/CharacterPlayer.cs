@@ -109,10 +109,11 @@ public sealed class CharacterPlayer : Behaviour
         return false;
     }
 
+    /// <summary>The ground within a step up (half a metre) or a drop of 1.5 m of the place; a crate's top is no ground to stand on.</summary>
     static Vector3 OnGround(PhysicsScene physics, Vector3 place, QueryExclusion car)
     {
-        const float Above = 1.5f;
-        return physics.Raycast(place + VectorMath.Up * Above, VectorMath.Down, out RaycastHit ground, Above + 1.5f,
+        const float StepUp = 0.5f;
+        return physics.Raycast(place + VectorMath.Up * StepUp, VectorMath.Down, out RaycastHit ground, StepUp + 1.5f,
             Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, car)
             ? ground.Point
             : place;

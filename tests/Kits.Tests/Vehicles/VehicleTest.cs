@@ -15,7 +15,10 @@ public abstract class VehicleTest : KitTest
     }
 
     /// <summary>A car standing at <paramref name="at"/> facing <paramref name="yaw"/> degrees (0 is +Z, 90 is +X).</summary>
-    protected static CarController Car(Vector3 at, float yaw = 0f, string name = "Car")
+    protected static CarController Car(Vector3 at, float yaw = 0f, string name = "Car") => CarOf<CarController>(at, yaw, name);
+
+    /// <summary>The same car with a controller of a game's own kind.</summary>
+    protected static T CarOf<T>(Vector3 at, float yaw = 0f, string name = "Car") where T : CarController, new()
     {
         var car = new GameObject(name);
         car.Transform.Position = at;
@@ -23,7 +26,7 @@ public abstract class VehicleTest : KitTest
         car.AddComponent<Rigidbody>().Mass = 1400f;
         Box(car, new Vector3(0f, 0.62f, 0f), new Vector3(1.85f, 0.62f, 4.3f));
         Box(car, new Vector3(0f, 1.26f, -0.25f), new Vector3(1.6f, 0.62f, 2.2f));
-        CarController controller = car.AddComponent<CarController>();
+        T controller = car.AddComponent<T>();
         float[] xs = [-0.92f, 0.92f, -0.92f, 0.92f];
         float[] zs = [1.35f, 1.35f, -1.35f, -1.35f];
         for (int i = 0; i < 4; i++)
