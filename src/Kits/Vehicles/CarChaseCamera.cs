@@ -18,8 +18,8 @@ public sealed class CarChaseCamera : Behaviour
     public CarController? Target { get; private set; }
 
     /// <summary>Metres behind and above the car at rest.</summary>
-    public float Distance { get; set; } = 6f;
-    public float Height { get; set; } = 2.2f;
+    public float Distance { get; set; } = 6.5f;
+    public float Height { get; set; } = 2.5f;
 
     /// <summary>Metres above the car's origin the camera looks at.</summary>
     public float LookHeight { get; set; } = 1.1f;

@@ -26,8 +26,8 @@ public class ChaseCameraTests : VehicleTest
         Host.Step();
 
         Assert.True(_chase.Camera.Enabled);
-        Assert.InRange(BehindBy(car), 5.5f, 6.5f);
-        Assert.InRange(_chase.Transform.Position.Y, 2f, 2.5f);
+        Assert.InRange(BehindBy(car), 6f, 7f);
+        Assert.InRange(_chase.Transform.Position.Y, 2.3f, 2.8f);
         Assert.InRange(Vector3.Dot(_chase.Transform.Forward, Flat(car.Transform.Forward)), 0.9f, 1f);
 
         _chase.Follow(null);
@@ -46,7 +46,7 @@ public class ChaseCameraTests : VehicleTest
 
         driver.Hold(Key.W);
         Assert.True(driver.RunUntil(() => car.Speed >= 80f, 15));
-        Assert.True(BehindBy(car) > 7f);
+        Assert.True(BehindBy(car) > 7.5f);
         Assert.True(_chase.Camera.FieldOfView > restFov + 5f);
 
         // Into a right turn the car turns first and the camera follows behind its turn.
