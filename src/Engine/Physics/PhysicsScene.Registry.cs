@@ -16,7 +16,7 @@ public sealed partial class PhysicsScene
         rb.Body = body;
         rb.ApplyTo(jitter);
         PlaceAtTransform(body);
-        body.MassDirty = true;
+        MarkMassDirty(body);
         jitter.BeginCollide += _onBeginCollide;
         jitter.EndCollide += _onEndCollide;
         _bodies.Add(body);
@@ -173,7 +173,7 @@ public sealed partial class PhysicsScene
         else
         {
             PlaceInBody(c, body);
-            body.MassDirty = true;
+            MarkMassDirty(body);
         }
         c.Home = body;
         body.Colliders.Add(c);
@@ -189,7 +189,7 @@ public sealed partial class PhysicsScene
         {
             RemoveShapesFrom(c, home.Jitter);
             home.Colliders.Remove(c);
-            home.MassDirty = true;
+            MarkMassDirty(home);
         }
         UnregisterShapes(c);
         c.Home = null;
@@ -282,10 +282,24 @@ public sealed partial class PhysicsScene
         _bodies.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Component!.CreationIndex.CompareTo(b.Component!.CreationIndex));
     }
 
+    void MarkMassDirty(PhysicsBody body)
+    {
+        if (body.MassDirty) return;
+        body.MassDirty = true;
+        _massDirty.Add(body);
+    }
+
     void RebuildDirtyMasses()
     {
-        for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].MassDirty) RebuildMass(_bodies[i]);
+        if (_massDirty.Count == 0) return;
+        for (int i = 0; i < _massDirty.Count; i++)
+        {
+            PhysicsBody body = _massDirty[i];
+            // A body removed meanwhile has nothing left to weigh.
+            if (body.MassDirty && body.Component?.Body == body) RebuildMass(body);
+            body.MassDirty = false;
+        }
+        _massDirty.Clear();
     }
 
     /// <summary>
