@@ -6,5 +6,6 @@ Console.WriteLine($"Allocated per steady frame: {SteadyFrameAllocation.Measure()
 Console.WriteLine(VideoFrameAllocation.Measure() is { } video
     ? $"Allocated per frame while a video plays: {video.BytesPerFrame:0.##} bytes (mean of {VideoFrameAllocation.Frames} frames, {video.VideoFrames} video frames shown)"
     : "Allocated per frame while a video plays: not measured (ffmpeg is missing)");
+Console.WriteLine($"Allocated per frame of {HumanoidAnimatorBench.People} animated humanoids: {HumanoidAnimatorBench.SteadyAllocation():0.##} bytes");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
