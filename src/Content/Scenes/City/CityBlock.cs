@@ -12,17 +12,36 @@ internal static class CityBlock
 {
     public const float RoadHalfWidth = 5f;
 
-    public static readonly Vector3 StationDoor = new(20f, 0f, 10.5f);
-    public static readonly Vector3 StationCarPark = new(38f, 0f, 14f);
-    public static readonly Vector3 ShopFronts = new(-26f, 0f, 8.5f);
+    // Where the buildings stand. Their named points are measured from them, so a building that
+    // moves takes its door, car park and pavement with it.
+    static readonly Vector3 StationSite = new(20f, 0f, 18f);
+    static readonly Vector3 CafeSite = new(-22.5f, 0f, 15f);
+    static readonly Vector3 OfficesSite = new(-11.5f, 0f, 17f);
+    static readonly Vector3 TowerSite = new(22f, 0f, -22f);
+
+    /// <summary>The park is laid out around its fountain.</summary>
     public static readonly Vector3 Fountain = new(-22f, 0f, -22f);
-    public static readonly Vector3 ParkGate = new(-12f, 0f, -9f);
-    public static readonly Vector3 TowerEntrance = new(22f, 0f, -10.5f);
-    public static readonly Vector3 TowerCarPark = new(40f, 0f, -22f);
+
+    /// <summary>At the foot of the station's entrance step.</summary>
+    public static readonly Vector3 StationDoor = StationSite + new Vector3(0f, 0f, -7.5f);
+    public static readonly Vector3 StationCarPark = StationSite + new Vector3(18f, 0f, -4f);
+
+    /// <summary>On the pavement before the cafe and the brick shop.</summary>
+    public static readonly Vector3 ShopFronts = CafeSite + new Vector3(-3.5f, 0f, -6.5f);
+
+    /// <summary>In the alley behind the teal offices, off the avenue.</summary>
+    public static readonly Vector3 OfficesAlley = OfficesSite + new Vector3(6f, 0f, 9f);
+
+    /// <summary>Where the park's path meets the avenue's pavement.</summary>
+    public static readonly Vector3 ParkGate = Fountain + new Vector3(10f, 0f, 13f);
+
+    /// <summary>On the pavement before the tower's entrance.</summary>
+    public static readonly Vector3 TowerEntrance = TowerSite + new Vector3(0f, 0f, 11.5f);
+    public static readonly Vector3 TowerCarPark = TowerSite + new Vector3(18f, 0f, 0f);
+
     public static readonly Vector3 Crossroads = Vector3.Zero;
     public static readonly Vector3 MainStreetWest = new(-38f, 0f, -2.5f);
     public static readonly Vector3 MainStreetEast = new(36f, 0f, 2.5f);
-    public static readonly Vector3 AvenueNorth = new(2.5f, 0f, 36f);
     public static readonly Vector3 AvenueSouth = new(-2.5f, 0f, -38f);
 
     public static Transform Build()
@@ -30,10 +49,10 @@ internal static class CityBlock
         Transform city = Props.Group("City Block", null, Vector3.Zero);
         Props.Part(PrimitiveType.Plane, "Ground", CityPalette.Grass, city, Vector3.Zero, new Vector3(12f, 1f, 12f));
         Roads(city);
-        PoliceStation(Props.Group("Police Station", city, new Vector3(20f, 0f, 18f)));
+        PoliceStation(Props.Group("Police Station", city, StationSite));
         Shops(Props.Group("Shops", city, Vector3.Zero));
         Park(Props.Group("Park", city, Fountain));
-        Tower(Props.Group("Apartment Tower", city, new Vector3(22f, 0f, -22f)));
+        Tower(Props.Group("Apartment Tower", city, TowerSite));
         StreetLamps(city);
         // Everything so far is fixed scenery; the cars below may drive off one day.
         Props.MarkStatic(city);
@@ -105,9 +124,9 @@ internal static class CityBlock
     static void Shops(Transform shops)
     {
         Building(shops, "Brick Shop", new Vector3(-36f, 0f, 16f), new Vector3(14f, 9f, 12f), CityPalette.Brick);
-        Building(shops, "Corner Cafe", new Vector3(-22.5f, 0f, 15f), new Vector3(11f, 6f, 10f), CityPalette.Cream);
-        Props.Box("Awning", new Color(0.78f, 0.22f, 0.18f), shops, new Vector3(-22.5f, 3.2f, 9.4f), new Vector3(9f, 0.2f, 1.8f));
-        Building(shops, "Teal Offices", new Vector3(-11.5f, 0f, 17f), new Vector3(9f, 13f, 14f), CityPalette.Teal);
+        Building(shops, "Corner Cafe", CafeSite, new Vector3(11f, 6f, 10f), CityPalette.Cream);
+        Props.Box("Awning", new Color(0.78f, 0.22f, 0.18f), shops, CafeSite + new Vector3(0f, 3.2f, -5.6f), new Vector3(9f, 0.2f, 1.8f));
+        Building(shops, "Teal Offices", OfficesSite, new Vector3(9f, 13f, 14f), CityPalette.Teal);
     }
 
     static void Building(Transform parent, string name, Vector3 foot, Vector3 size, Color wall)

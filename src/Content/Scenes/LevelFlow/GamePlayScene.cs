@@ -10,7 +10,8 @@ namespace Content;
 /// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
 /// level, the characters, the HUD map and compass, the level controller on the object tagged
 /// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
-/// that win and lose levels until the police gameplay reports its own.
+/// that win and lose levels until the police gameplay reports its own; then the police
+/// gameplay's shift controller, HUD, input and sounds.
 /// </summary>
 public static class GamePlayScene
 {
@@ -76,6 +77,7 @@ public static class GamePlayScene
             if (tutorial != null) tutorial!.SetActive(true);
         });
         controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
+        PoliceGameplay.Build(controller, camera);
     }
 
     /// <summary>The three characters, hidden until the level controller places and shows one; they wait by the station.</summary>
