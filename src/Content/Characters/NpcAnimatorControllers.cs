@@ -40,10 +40,7 @@ public static class NpcAnimatorControllers
     {
         var c = new AnimatorController("Runner");
         c.AddBool("GO");
-        AnimatorState idle = c.AddState("Idle", LocomotionClips.Idle);
-        AnimatorState run = c.AddState("Run", NpcClips.Sprint);
-        idle.AddTransition(run).WithDuration(0.2f).AddCondition(AnimatorConditionMode.If, 0f, "GO");
-        run.AddTransition(idle).WithDuration(0.3f).AddCondition(AnimatorConditionMode.IfNot, 0f, "GO");
+        WhileSet("GO", c.AddState("Idle", LocomotionClips.Idle), c.AddState("Run", NpcClips.Sprint));
         return c;
     }
 
@@ -52,12 +49,8 @@ public static class NpcAnimatorControllers
         var c = new AnimatorController("Gunman");
         c.AddBool("Shoot");
         c.AddBool("Dead");
-        AnimatorState idle = c.AddState("Idle", NpcClips.ArmedIdle);
-        AnimatorState shoot = c.AddState("Shoot", NpcClips.ArmedShoot);
-        AnimatorState death = c.AddState("Death", ActionClips.Death);
-        idle.AddTransition(shoot).WithDuration(0.2f).AddCondition(AnimatorConditionMode.If, 0f, "Shoot");
-        shoot.AddTransition(idle).WithDuration(0.3f).AddCondition(AnimatorConditionMode.IfNot, 0f, "Shoot");
-        c.AddAnyStateTransition(death).WithDuration(0.15f).AddCondition(AnimatorConditionMode.If, 0f, "Dead");
+        WhileSet("Shoot", c.AddState("Idle", NpcClips.ArmedIdle), c.AddState("Shoot", NpcClips.ArmedShoot));
+        c.AddAnyStateTransition(c.AddState("Death", ActionClips.Death)).WithDuration(0.15f).AddCondition(AnimatorConditionMode.If, 0f, "Dead");
         return c;
     }
 
@@ -68,5 +61,12 @@ public static class NpcAnimatorControllers
         c.AddState("Stroll", BlendTree.Simple1D("Stroll", "Move")
             .Add(LocomotionClips.Idle, 0f).Add(LocomotionClips.WalkForward, 1f).Add(LocomotionClips.RunForward, 2f));
         return c;
+    }
+
+    /// <summary>Fades from <paramref name="idle"/> into <paramref name="active"/> while the bool is set, and back when it is cleared.</summary>
+    static void WhileSet(string parameter, AnimatorState idle, AnimatorState active)
+    {
+        idle.AddTransition(active).WithDuration(0.2f).AddCondition(AnimatorConditionMode.If, 0f, parameter);
+        active.AddTransition(idle).WithDuration(0.3f).AddCondition(AnimatorConditionMode.IfNot, 0f, parameter);
     }
 }
