@@ -92,6 +92,17 @@ public sealed class CarDriver
     }
 
     /// <summary>
+    /// Holds the gas (and only the gas) until the car does <paramref name="kmh"/>, and goes on
+    /// holding it; throws with the speed reached when that takes longer than <paramref name="timeout"/> virtual seconds.
+    /// </summary>
+    public void SpeedUpTo(float kmh, double timeout = 15)
+    {
+        Hold(Key.W);
+        if (!RunUntil(() => Speed >= kmh, timeout))
+            throw new TimeoutException(string.Create(CultureInfo.InvariantCulture, $"The car reached only {Speed:0} km/h of {kmh:0} within {timeout:0.#} s."));
+    }
+
+    /// <summary>
     /// Steers towards <paramref name="target"/> at about <paramref name="cruiseKmh"/> (slower in
     /// sharp turns) until the car is within <paramref name="arrive"/> metres of it, then lets go of
     /// the keys. Throws with where the car is when it has not arrived within <paramref name="timeout"/>

@@ -55,12 +55,7 @@ public static class VehicleKitUi
     /// <summary>A round button in the touch controls' look that acts on a tap (its click).</summary>
     static Button TapButton(Component parent, string name, string label, Vector2 anchor, Vector2 position, float diameter)
     {
-        Image rim = UiFactory.Panel(parent, name, TouchControlLook.ButtonRim, UiLayout.At(anchor, new Vector2(diameter, diameter), position), diameter * 0.5f);
-        float inner = diameter - 8f;
-        Image face = UiFactory.Panel(rim, "Face", TouchControlLook.ButtonFace, UiLayout.Center(inner, inner), inner * 0.5f);
-        face.RaycastTarget = false;
-        Text text = UiFactory.Label(rim, label, diameter * 0.2f, TouchControlLook.Label, TextAnchor.MiddleCenter, UiLayout.Fill(10f, 0f, 10f, 0f));
-        text.BestFit = true;
+        Image rim = TouchControlFactory.RoundFace(parent, name, label, anchor, position, diameter, out Image face);
         Button button = rim.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;

@@ -38,14 +38,11 @@ public class ChaseCameraTests : VehicleTest
     [Fact]
     public void At_speed_it_draws_back_and_widens_its_view_and_in_a_turn_it_swings_round_after_the_car()
     {
-        CarController car = DrivenCar(Vector3.Zero);
-        Settle();
+        CarDriver driver = Ready(out CarController car);
         _chase.Follow(car);
-        CarDriver driver = Driver(car);
         float restFov = _chase.Camera.FieldOfView;
 
-        driver.Hold(Key.W);
-        Assert.True(driver.RunUntil(() => car.Speed >= 80f, 15));
+        driver.SpeedUpTo(80f);
         Assert.True(BehindBy(car) > 7.5f);
         Assert.True(_chase.Camera.FieldOfView > restFov + 5f);
 

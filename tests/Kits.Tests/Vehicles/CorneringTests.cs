@@ -15,9 +15,7 @@ public class CorneringTests : VehicleTest
     [Fact]
     public void The_driver_takes_the_corner_without_leaving_the_road()
     {
-        CarController car = DrivenCar(Vector3.Zero, yaw: 90f);
-        Settle();
-        CarDriver driver = Driver(car);
+        CarDriver driver = Ready(out CarController car, yaw: 90f);
         Vector3? left = null;
         driver.EachFrame = () =>
         {
@@ -37,9 +35,7 @@ public class CorneringTests : VehicleTest
     [Fact]
     public void Steering_turns_the_front_wheels_visibly_and_the_rear_ones_not_at_all()
     {
-        CarController car = DrivenCar(Vector3.Zero);
-        Settle();
-        CarDriver driver = Driver(car);
+        CarDriver driver = Ready(out CarController car);
 
         driver.Hold(Key.D);
         driver.Run(0.5);
@@ -56,9 +52,7 @@ public class CorneringTests : VehicleTest
     [Fact]
     public void The_wheels_roll_forward_with_the_car()
     {
-        CarController car = DrivenCar(Vector3.Zero);
-        Settle();
-        CarDriver driver = Driver(car);
+        CarDriver driver = Ready(out CarController car);
         driver.Hold(Key.W);
         driver.Run(1.5);
 
@@ -78,11 +72,8 @@ public class CorneringTests : VehicleTest
     [InlineData(true)]
     public void A_hard_turn_at_speed_slides_but_never_tips_the_car(bool handbrake)
     {
-        CarController car = DrivenCar(Vector3.Zero);
-        Settle();
-        CarDriver driver = Driver(car);
-        driver.Hold(Key.W);
-        Assert.True(driver.RunUntil(() => car.Speed >= 90f, 15));
+        CarDriver driver = Ready(out CarController car);
+        driver.SpeedUpTo(90f);
 
         driver.Hold(handbrake ? [Key.W, Key.D, Key.Space] : [Key.W, Key.D]);
         float lowestUp = 1f, mostSlip = 0f;

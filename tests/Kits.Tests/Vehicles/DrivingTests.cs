@@ -22,9 +22,7 @@ public class DrivingTests : VehicleTest
     [InlineData(100f, 6.0, 11.0)]
     public void Full_throttle_from_rest_reaches_the_speed_within_its_window(float kmh, double earliest, double latest)
     {
-        CarController car = DrivenCar(Vector3.Zero);
-        Settle();
-        CarDriver driver = Driver(car);
+        CarDriver driver = Ready(out CarController car);
         double start = Host.Clock.Now;
 
         driver.Hold(Key.W);
@@ -37,9 +35,7 @@ public class DrivingTests : VehicleTest
     [Fact]
     public void The_engine_tops_out_near_120_kmh()
     {
-        CarController car = DrivenCar(Vector3.Zero);
-        Settle();
-        CarDriver driver = Driver(car);
+        CarDriver driver = Ready(out CarController car);
 
         driver.Hold(Key.Up);
         driver.Run(40);
@@ -53,11 +49,8 @@ public class DrivingTests : VehicleTest
     [InlineData(100f, 36f, 52f)]
     public void Braking_hard_stops_the_car_within_its_distance(float kmh, float shortest, float longest)
     {
-        CarController car = DrivenCar(Vector3.Zero);
-        Settle();
-        CarDriver driver = Driver(car);
-        driver.Hold(Key.W);
-        Assert.True(driver.RunUntil(() => car.Speed >= kmh, 15));
+        CarDriver driver = Ready(out CarController car);
+        driver.SpeedUpTo(kmh);
 
         float from = car.Transform.Position.Z;
         driver.Hold(Key.S);
@@ -72,9 +65,7 @@ public class DrivingTests : VehicleTest
     [Fact]
     public void Back_from_a_standstill_reverses_up_to_the_reverse_top_speed_without_braking()
     {
-        CarController car = DrivenCar(Vector3.Zero);
-        Settle();
-        CarDriver driver = Driver(car);
+        CarDriver driver = Ready(out CarController car);
 
         driver.Hold(Key.S);
         driver.Run(10);

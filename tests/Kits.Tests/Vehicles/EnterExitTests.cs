@@ -128,8 +128,7 @@ public class EnterExitTests : EnterExitTest
         PressF(driver);
         WaitOutTheGuard();
 
-        driver.Hold(Key.W);
-        Assert.True(driver.RunUntil(() => car.Speed >= kmh - 1.5f, 10));
+        driver.SpeedUpTo(kmh - 1.5f);
         driver.Hold();
         PressF(driver);
 

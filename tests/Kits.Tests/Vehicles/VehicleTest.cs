@@ -72,4 +72,12 @@ public abstract class VehicleTest : KitTest
     protected void Settle() => Run(1.0);
 
     protected CarDriver Driver(CarController car) => new(Host, car.Transform);
+
+    /// <summary>A car under control, settled on its springs, and its driver.</summary>
+    protected CarDriver Ready(out CarController car, Vector3 at = default, float yaw = 0f)
+    {
+        car = DrivenCar(at, yaw);
+        Settle();
+        return Driver(car);
+    }
 }
