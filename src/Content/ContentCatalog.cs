@@ -27,6 +27,8 @@ public static partial class ContentCatalog
         RegisterLevelFlow();
         FrameworkPreviewScenes.Register();
         SpotlightPreviewScene.Register();
+        CharacterPreviewScene.Register();
+        PhysicsPreviewScene.Register();
         CityPreviewScene.Register();
         RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.

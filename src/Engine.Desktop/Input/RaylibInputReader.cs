@@ -8,9 +8,6 @@ internal sealed class RaylibInputReader
 {
     static readonly Raylib_cs.MouseButton[] Buttons = [Raylib_cs.MouseButton.Left, Raylib_cs.MouseButton.Right, Raylib_cs.MouseButton.Middle];
 
-    bool _fingerDown;
-    Vector2 _fingerAt;
-
     public void Read(InputFrame frame)
     {
         KeyboardKey[] map = KeyMap.ToRaylib;
@@ -45,20 +42,9 @@ internal sealed class RaylibInputReader
     }
 
     /// <summary>In touch mode the left mouse button is finger 0, so the on-screen controls work with a mouse.</summary>
-    void EmulateTouch(InputFrame frame, Vector2 position, bool down)
+    static void EmulateTouch(InputFrame frame, Vector2 position, bool down)
     {
-        if (down)
-        {
-            TouchPhase phase = !_fingerDown ? TouchPhase.Began : position != _fingerAt ? TouchPhase.Moved : TouchPhase.Stationary;
-            Vector2 delta = _fingerDown ? position - _fingerAt : Vector2.Zero;
-            frame.SetTouch(new Touch(0, position, delta, phase));
-            _fingerDown = true;
-            _fingerAt = position;
-        }
-        else if (_fingerDown)
-        {
-            frame.SetTouch(new Touch(0, position, position - _fingerAt, TouchPhase.Ended));
-            _fingerDown = false;
-        }
+        if (down) frame.SetFinger(0, position);
+        else frame.LiftFinger(0);
     }
 }

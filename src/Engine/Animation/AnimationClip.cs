@@ -1,15 +1,19 @@
 namespace Engine;
 
-/// <summary>Property curves over time, a length, whether it loops, and events by time.</summary>
-public sealed class AnimationClip
+/// <summary>
+/// Curves over time, a length, whether it loops, and events by time. Property curves drive
+/// single values (positions, scales, alpha, colours); rotation curves drive a bone's local
+/// rotation as a quaternion, which blends without the flips of Euler angles.
+/// </summary>
+public sealed class AnimationClip : Motion
 {
     internal readonly List<AnimationClipCurve> CurveList = new();
+    internal readonly List<AnimationClipRotation> RotationList = new();
     internal readonly List<AnimationEvent> EventList = new();
     float? _length;
 
-    public AnimationClip(string name) => Name = name;
+    public AnimationClip(string name) : base(name) { }
 
-    public string Name { get; }
     public bool Loop { get; set; }
 
     /// <summary>Seconds of one pass: as set, else the time of the last key or event.</summary>
@@ -20,6 +24,7 @@ public sealed class AnimationClip
             if (_length is float set) return set;
             float length = 0f;
             foreach (AnimationClipCurve c in CurveList) length = MathF.Max(length, c.Curve.Length);
+            foreach (AnimationClipRotation r in RotationList) length = MathF.Max(length, r.Curve.Length);
             foreach (AnimationEvent e in EventList) length = MathF.Max(length, e.Time);
             return length;
         }
@@ -27,12 +32,10 @@ public sealed class AnimationClip
     }
 
     public IReadOnlyList<AnimationClipCurve> Curves => CurveList;
+    public IReadOnlyList<AnimationClipRotation> Rotations => RotationList;
 
     /// <summary>In time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => EventList;
-
-    /// <summary>Bumped by every change, so animators bound to the clip bind again.</summary>
-    internal int Version { get; private set; }
 
     /// <summary>Sets the curve of a property at a path, replacing one already there.</summary>
     public AnimationClip SetCurve(string path, AnimatedProperty property, AnimationCurve curve)
@@ -48,6 +51,37 @@ public sealed class AnimationClip
 
     public AnimationClip SetCurve(string path, AnimatedProperty property, params Keyframe[] keys)
         => SetCurve(path, property, new AnimationCurve(keys));
+
+    /// <summary>Sets the local rotation curve of the bone at a path, replacing one already there.</summary>
+    public AnimationClip SetRotation(string path, RotationCurve curve)
+    {
+        path = path.Trim('/');
+        var entry = new AnimationClipRotation(path, curve);
+        int index = RotationList.FindIndex(r => r.Path == path);
+        if (index >= 0) RotationList[index] = entry;
+        else RotationList.Add(entry);
+        Version++;
+        return this;
+    }
+
+    public AnimationClip SetRotation(string path, params RotationKey[] keys) => SetRotation(path, new RotationCurve(keys));
+
+    /// <summary>Sets the local position of the bone at a path: one curve per axis, so each blends as a plain value.</summary>
+    public AnimationClip SetPosition(string path, params PositionKey[] keys)
+    {
+        var x = new AnimationCurve();
+        var y = new AnimationCurve();
+        var z = new AnimationCurve();
+        foreach (PositionKey key in keys)
+        {
+            x.AddKey(new Keyframe(key.Time, key.Value.X));
+            y.AddKey(new Keyframe(key.Time, key.Value.Y));
+            z.AddKey(new Keyframe(key.Time, key.Value.Z));
+        }
+        return SetCurve(path, AnimatedProperty.LocalPositionX, x)
+            .SetCurve(path, AnimatedProperty.LocalPositionY, y)
+            .SetCurve(path, AnimatedProperty.LocalPositionZ, z);
+    }
 
     public AnimationClip AddEvent(float time, string functionName)
     {

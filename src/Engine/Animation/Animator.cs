@@ -10,10 +10,11 @@ public enum AnimatorUpdateMode
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the objects under it: the
-/// parameters, the state machine with its cross-fades, the pose and the clip events. All
-/// animators advance at the frame's animation step; components implementing
-/// <see cref="IAnimatorIK"/> run after it. The controller has one layer, the base layer;
-/// further layers and humanoid bone lookup would add playbacks beside it (see the playback part).
+/// parameters, each layer's state machine with its cross-fades, the pose laid layer over layer,
+/// and the clip events. With a <see cref="HumanBoneMap"/> it names the rig's bones and solves
+/// look-at and limb goals. All animators advance at the frame's animation step; then components
+/// implementing <see cref="IAnimatorIK"/> set goals and the animator solves them; the late
+/// per-frame pass may still turn bones after that, and what it writes is what is drawn.
 /// </summary>
 public sealed partial class Animator : Behaviour
 {
@@ -162,7 +163,7 @@ public sealed partial class Animator : Behaviour
         _bools[i] = p.Type == AnimatorParameterType.Bool && p.DefaultBool;
     }
 
-    bool ConditionHolds(in AnimatorCondition condition)
+    internal bool ConditionHolds(in AnimatorCondition condition)
     {
         int i = _controller!.ParameterIndex(condition.Parameter);
         if (i < 0) return false;
@@ -195,7 +196,7 @@ public sealed partial class Animator : Behaviour
         }
     }
 
-    void ConsumeTriggers(AnimatorStateTransition transition)
+    internal void ConsumeTriggers(AnimatorStateTransition transition)
     {
         List<AnimatorCondition> conditions = transition.ConditionList;
         for (int c = 0; c < conditions.Count; c++)

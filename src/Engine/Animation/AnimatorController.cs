@@ -1,44 +1,60 @@
 namespace Engine;
 
 /// <summary>
-/// An animator's state machine asset: parameters, states with their clips and transitions,
-/// a default state and transitions from any state. One controller can drive many animators;
-/// each keeps its own parameter values and playback.
+/// An animator's asset: parameters and layers of state machines, each with its states, their
+/// motions and transitions. One controller can drive many animators; each keeps its own
+/// parameter values, layer weights and playback. The members about states speak of the base layer.
 /// </summary>
 public sealed class AnimatorController
 {
+    public const string BaseLayerName = "Base Layer";
+
     readonly List<AnimatorControllerParameter> _parameters = new();
     readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
-    readonly List<AnimatorState> _states = new();
-    readonly Dictionary<string, int> _stateIndex = new(StringComparer.Ordinal);
-    internal readonly List<AnimatorStateTransition> AnyStateList = new();
-    AnimatorState? _default;
+    readonly List<AnimatorControllerLayer> _layers = new();
 
-    public AnimatorController(string name = "Controller") => Name = name;
+    public AnimatorController(string name = "Controller")
+    {
+        Name = name;
+        _layers.Add(new AnimatorControllerLayer(this, 0, BaseLayerName, null, 1f));
+    }
 
     public string Name { get; }
     public IReadOnlyList<AnimatorControllerParameter> Parameters => _parameters;
-    public IReadOnlyList<AnimatorState> States => _states;
+    public IReadOnlyList<AnimatorControllerLayer> Layers => _layers;
+    public AnimatorControllerLayer BaseLayer => _layers[0];
 
-    /// <summary>Transitions tried before the current state's own, from whichever state plays.</summary>
-    public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => AnyStateList;
+    public IReadOnlyList<AnimatorState> States => BaseLayer.States;
+    public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => BaseLayer.AnyStateTransitions;
 
-    /// <summary>Where animators start; the first state added unless set.</summary>
     public AnimatorState? DefaultState
     {
-        get => _default;
-        set
-        {
-            if (value is not null && !ReferenceEquals(value.Controller, this))
-                throw new ArgumentException("the state belongs to another controller", nameof(value));
-            _default = value;
-        }
+        get => BaseLayer.DefaultState;
+        set => BaseLayer.DefaultState = value;
     }
 
     /// <summary>Bumped by changes that animators must bind again for.</summary>
     internal int Version { get; private set; }
 
     internal void Changed() => Version++;
+
+    /// <summary>A layer over the ones added before it, posing the bones of <paramref name="mask"/> (all when null).</summary>
+    public AnimatorControllerLayer AddLayer(string name, BoneMask? mask = null, float weight = 1f)
+    {
+        foreach (AnimatorControllerLayer l in _layers)
+            if (l.Name == name) throw new ArgumentException($"layer '{name}' exists already", nameof(name));
+        var layer = new AnimatorControllerLayer(this, _layers.Count, name, mask, weight);
+        _layers.Add(layer);
+        Changed();
+        return layer;
+    }
+
+    public AnimatorControllerLayer? FindLayer(string name)
+    {
+        foreach (AnimatorControllerLayer l in _layers)
+            if (l.Name == name) return l;
+        return null;
+    }
 
     public AnimatorControllerParameter AddParameter(string name, AnimatorParameterType type)
     {
@@ -73,28 +89,13 @@ public sealed class AnimatorController
 
     public AnimatorControllerParameter AddTrigger(string name) => AddParameter(name, AnimatorParameterType.Trigger);
 
-    public AnimatorState AddState(string name, AnimationClip? clip = null, float speed = 1f)
-    {
-        if (_stateIndex.ContainsKey(name)) throw new ArgumentException($"state '{name}' exists already", nameof(name));
-        var state = new AnimatorState(this, _states.Count, name, clip, speed);
-        _stateIndex[name] = _states.Count;
-        _states.Add(state);
-        _default ??= state;
-        Changed();
-        return state;
-    }
+    public AnimatorState AddState(string name, Motion? motion = null, float speed = 1f) => BaseLayer.AddState(name, motion, speed);
 
-    public AnimatorStateTransition AddAnyStateTransition(AnimatorState destination)
-    {
-        var transition = new AnimatorStateTransition(destination);
-        AnyStateList.Add(transition);
-        return transition;
-    }
+    public AnimatorStateTransition AddAnyStateTransition(AnimatorState destination) => BaseLayer.AddAnyStateTransition(destination);
 
-    public AnimatorState? FindState(string name) => _stateIndex.TryGetValue(name, out int i) ? _states[i] : null;
+    public AnimatorState? FindState(string name) => BaseLayer.FindState(name);
 
     internal int ParameterIndex(string name) => _parameterIndex.TryGetValue(name, out int i) ? i : -1;
-    internal int StateIndex(string name) => _stateIndex.TryGetValue(name, out int i) ? i : -1;
 
     public override string ToString() => Name;
 }

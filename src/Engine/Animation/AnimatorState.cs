@@ -1,35 +1,42 @@
 namespace Engine;
 
-/// <summary>A state of an animator controller: a clip played at a speed, and its transitions in the order they are tried.</summary>
+/// <summary>A state of a controller's layer: a motion played at a speed, and its transitions in the order they are tried.</summary>
 public sealed class AnimatorState
 {
     internal readonly List<AnimatorStateTransition> TransitionList = new();
+    Motion? _motion;
 
-    internal AnimatorState(AnimatorController controller, int index, string name, AnimationClip? clip, float speed)
+    internal AnimatorState(AnimatorControllerLayer layer, int index, string name, Motion? motion, float speed)
     {
-        Controller = controller;
+        Layer = layer;
         Index = index;
         Name = name;
-        Clip = clip;
+        _motion = motion;
         Speed = speed;
     }
 
-    public AnimatorController Controller { get; }
+    public AnimatorControllerLayer Layer { get; }
+    public AnimatorController Controller => Layer.Controller;
     internal int Index { get; }
     public string Name { get; }
 
-    /// <summary>The clip; a state without one holds the controller's default values for a second per pass.</summary>
-    public AnimationClip? Clip
+    /// <summary>The clip or blend tree; a state without one holds the poses below it for a second per pass.</summary>
+    public Motion? Motion
     {
-        get => _clip;
+        get => _motion;
         set
         {
-            _clip = value;
+            _motion = value;
             Controller.Changed();
         }
     }
 
-    AnimationClip? _clip;
+    /// <summary>The motion when it is a single clip.</summary>
+    public AnimationClip? Clip
+    {
+        get => _motion as AnimationClip;
+        set => Motion = value;
+    }
 
     public float Speed { get; set; }
 
@@ -37,13 +44,11 @@ public sealed class AnimatorState
 
     public AnimatorStateTransition AddTransition(AnimatorState destination)
     {
+        if (!ReferenceEquals(destination.Layer, Layer)) throw new ArgumentException("the state belongs to another layer", nameof(destination));
         var transition = new AnimatorStateTransition(destination);
         TransitionList.Add(transition);
         return transition;
     }
-
-    /// <summary>Seconds of one pass of the clip; 1 for a state without a clip or with an empty one.</summary>
-    internal float PassLength => _clip is { Length: > 0f } clip ? clip.Length : 1f;
 
     public override string ToString() => Name;
 }

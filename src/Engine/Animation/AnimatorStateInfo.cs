@@ -3,13 +3,15 @@ namespace Engine;
 /// <summary>What an animator's layer plays: the state, how far along it is and how long a pass takes.</summary>
 public readonly struct AnimatorStateInfo
 {
-    /// <summary>Full state names are "Base Layer.Name"; <see cref="IsName"/> takes either form.</summary>
-    public const string BaseLayerPrefix = "Base Layer.";
+    /// <summary>Full state names are "Layer Name.State Name", on the base layer "Base Layer.Name"; <see cref="IsName"/> takes either form.</summary>
+    public const string BaseLayerPrefix = AnimatorController.BaseLayerName + ".";
 
     readonly string? _name;
+    readonly string? _layer;
 
-    internal AnimatorStateInfo(string name, float normalizedTime, float length, float speed, bool loop)
+    internal AnimatorStateInfo(string layer, string name, float normalizedTime, float length, float speed, bool loop)
     {
+        _layer = layer;
         _name = name;
         NormalizedTime = normalizedTime;
         Length = length;
@@ -31,11 +33,12 @@ public readonly struct AnimatorStateInfo
 
     public bool IsName(string name)
     {
-        if (_name is null) return false;
+        if (_name is null || _layer is null) return false;
         if (name == _name) return true;
-        return name.Length == BaseLayerPrefix.Length + _name.Length
-               && name.StartsWith(BaseLayerPrefix, StringComparison.Ordinal)
-               && name.AsSpan(BaseLayerPrefix.Length).SequenceEqual(_name);
+        return name.Length == _layer.Length + 1 + _name.Length
+               && name.StartsWith(_layer, StringComparison.Ordinal)
+               && name[_layer.Length] == '.'
+               && name.AsSpan(_layer.Length + 1).SequenceEqual(_name);
     }
 
     public override string ToString() => $"{Name} @ {NormalizedTime:0.###}";

@@ -13,6 +13,7 @@ namespace Engine;
 /// 2.0 mouse move 640 360     (pixels from the top-left corner)
 /// 2.1 mouse click left       (down, up or click; left, right or middle)
 /// 3.0 text hello world
+/// 4.0 touch down 1 200 600   (finger 1 at pixels from the top-left corner; move, up, or tap = down then up 0.1 s later)
 /// 9.0 quit
 /// </code>
 /// Times are seconds of real time since the start of the run. Keys go by their names only.
@@ -27,6 +28,8 @@ public sealed class InputScript
     readonly HashSet<Key> _held = new();
     readonly bool[] _buttons = new bool[MouseButton.Count];
     Vector2? _mouse;
+    // Fingers the script holds on the screen, by id, in pixels from the top-left corner.
+    readonly Vector2?[] _fingers = new Vector2?[InputFrame.MaxFingers];
 
     /// <summary>Far above any hand-written script; keeps a runaway file (or a device) from filling the memory.</summary>
     public const int MaxBytes = 1 << 20;
@@ -42,20 +45,34 @@ public sealed class InputScript
     public static InputScript Parse(string text)
     {
         var script = new InputScript();
+        script.Append(text);
+        return script;
+    }
+
+    /// <summary>
+    /// Adds lines to the script, also while it plays (times still count from the start of the
+    /// run); a malformed line adds nothing. The events not played yet stay in time order, lines
+    /// given for the same moment in the order they came.
+    /// </summary>
+    public void Append(string text)
+    {
+        int first = _steps.Count;
         int lineNo = 0;
         foreach (string raw in text.Split('\n'))
         {
             lineNo++;
             string line = raw.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
-            try { script.ParseLine(line); }
-            catch (FormatException e) { throw new FormatException($"input script line {lineNo}: {e.Message} ('{line}')"); }
+            try { ParseLine(line); }
+            catch (FormatException e)
+            {
+                _steps.RemoveRange(first, _steps.Count - first);
+                throw new FormatException($"input script line {lineNo}: {e.Message} ('{line}')");
+            }
         }
-        // A stable order: events given for the same moment keep the order of their lines.
-        List<Step> ordered = script._steps.OrderBy(step => step.Time).ToList();
-        script._steps.Clear();
-        script._steps.AddRange(ordered);
-        return script;
+        List<Step> ordered = _steps.Skip(_next).OrderBy(step => step.Time).ToList();
+        _steps.RemoveRange(_next, _steps.Count - _next);
+        _steps.AddRange(ordered);
     }
 
     /// <summary>Reads and parses the file; one over <see cref="MaxBytes"/> is refused with its size, unread.</summary>
@@ -110,6 +127,9 @@ public sealed class InputScript
                 };
                 AddPress(t, parts[2] == "click" ? "press" : parts[2], f => _buttons[button] = true, f => _buttons[button] = false, line);
                 break;
+            case "touch":
+                ParseTouch(t, parts, line);
+                break;
             case "text":
                 string typed = line[(line.IndexOf("text", StringComparison.Ordinal) + 4)..].TrimStart();
                 _steps.Add(new Step(t, f => { foreach (char c in typed) f.AddText(c); }, line));
@@ -119,6 +139,32 @@ public sealed class InputScript
                 break;
             default:
                 throw new FormatException($"unknown action '{parts[1]}'");
+        }
+    }
+
+    void ParseTouch(double t, string[] parts, string line)
+    {
+        Need(parts, 4);
+        if (!int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out int finger) || finger >= InputFrame.MaxFingers)
+            throw new FormatException($"finger must be a number from 0 to {InputFrame.MaxFingers - 1}, not '{parts[3]}'");
+        string how = parts[2];
+        if (how == "up")
+        {
+            _steps.Add(new Step(t, f => _fingers[finger] = null, line));
+            return;
+        }
+        Need(parts, 6);
+        var at = new Vector2(ParseFloat(parts[4]), ParseFloat(parts[5]));
+        switch (how)
+        {
+            // A move of a finger that is not down does nothing, as on a real screen.
+            case "move": _steps.Add(new Step(t, f => { if (_fingers[finger] is not null) _fingers[finger] = at; }, line)); break;
+            case "down": _steps.Add(new Step(t, f => _fingers[finger] = at, line)); break;
+            case "tap":
+                _steps.Add(new Step(t, f => _fingers[finger] = at, line));
+                _steps.Add(new Step(t + 0.1, f => _fingers[finger] = null, line));
+                break;
+            default: throw new FormatException($"expected down, move, up or tap, not '{how}'");
         }
     }
 
@@ -158,6 +204,8 @@ public sealed class InputScript
         for (int b = 0; b < _buttons.Length; b++)
             if (_buttons[b]) frame.SetMouseButton(b, true);
         if (_mouse is { } m) frame.MousePosition = new Vector2(m.X, screenHeight - m.Y);
+        for (int i = 0; i < _fingers.Length; i++)
+            if (_fingers[i] is { } at) frame.SetFinger(i, new Vector2(at.X, screenHeight - at.Y));
     }
 
     /// <summary>Feeds the script into the current world's input at every frame.</summary>
@@ -168,6 +216,7 @@ public sealed class InputScript
         // not rewrite it every frame (the headless backend) would otherwise keep it pressed.
         var previouslyHeld = new HashSet<Key>();
         var previousButtons = new bool[MouseButton.Count];
+        var previousFingers = new bool[InputFrame.MaxFingers];
         world.InputSources.Add(frame =>
         {
             Apply(frame, world.Time.Clock.Now - world.Time.StartReal, world.Application.ScreenHeight);
@@ -178,6 +227,11 @@ public sealed class InputScript
             previouslyHeld.Clear();
             previouslyHeld.UnionWith(_held);
             Array.Copy(_buttons, previousButtons, _buttons.Length);
+            for (int i = 0; i < _fingers.Length; i++)
+            {
+                if (previousFingers[i] && _fingers[i] is null) frame.LiftFinger(i);
+                previousFingers[i] = _fingers[i] is not null;
+            }
         });
     }
 }

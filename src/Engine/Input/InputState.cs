@@ -16,7 +16,8 @@ internal sealed class InputState
     Vector2 _prevMouse;
     bool _firstFrame = true;
     float _horizontal, _vertical;
-    readonly List<Touch> _touches = new(4);
+    readonly List<Touch> _touches = new(InputFrame.MaxFingers * 2);
+    readonly InputFrame.Finger[] _prevFingers = new InputFrame.Finger[InputFrame.MaxFingers];
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -45,17 +46,54 @@ internal sealed class InputState
         // Typed text is rare; only build a string when there is some.
         _text = _textLength == 0 ? "" : new string(_textBuffer, 0, _textLength);
 
-        _touches.Clear();
-        _touches.AddRange(Frame.TouchList);
+        LatchTouches();
 
         _horizontal = Smooth(_horizontal, RawAxis(Key.D, Key.Right, Key.A, Key.Left), unscaledDelta);
         _vertical = Smooth(_vertical, RawAxis(Key.W, Key.Up, Key.S, Key.Down), unscaledDelta);
         Frame.ClearTransient();
     }
 
-    public bool KeyHeld(Key key) => _keys[(int)key];
-    public bool KeyDown(Key key) => _keys[(int)key] && !_prevKeys[(int)key];
-    public bool KeyUp(Key key) => !_keys[(int)key] && _prevKeys[(int)key];
+    /// <summary>Touches from the fingers against the previous frame: began, moved or stationary, ended or cancelled.</summary>
+    void LatchTouches()
+    {
+        _touches.Clear();
+        InputFrame.Finger[] now = Frame.Fingers;
+        for (int i = 0; i < now.Length; i++)
+        {
+            if (!now[i].Down) continue;
+            int before = IndexOfDown(_prevFingers, now[i].Id);
+            if (before < 0)
+            {
+                _touches.Add(new Touch(now[i].Id, now[i].Position, Vector2.Zero, TouchPhase.Began));
+                continue;
+            }
+            Vector2 delta = now[i].Position - _prevFingers[before].Position;
+            _touches.Add(new Touch(now[i].Id, now[i].Position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        for (int i = 0; i < _prevFingers.Length; i++)
+        {
+            if (!_prevFingers[i].Down || IndexOfDown(now, _prevFingers[i].Id) >= 0) continue;
+            bool canceled = false;
+            for (int j = 0; j < now.Length; j++) canceled |= now[j].Canceled && now[j].Id == _prevFingers[i].Id;
+            _touches.Add(new Touch(_prevFingers[i].Id, _prevFingers[i].Position, Vector2.Zero, canceled ? TouchPhase.Canceled : TouchPhase.Ended));
+        }
+        Array.Copy(now, _prevFingers, now.Length);
+    }
+
+    static int IndexOfDown(InputFrame.Finger[] fingers, int id)
+    {
+        for (int i = 0; i < fingers.Length; i++)
+            if (fingers[i].Down && fingers[i].Id == id) return i;
+        return -1;
+    }
+
+    public bool KeyHeld(Key key) => Held(key, _keys, _buttons);
+    public bool KeyDown(Key key) => Held(key, _keys, _buttons) && !Held(key, _prevKeys, _prevButtons);
+    public bool KeyUp(Key key) => !Held(key, _keys, _buttons) && Held(key, _prevKeys, _prevButtons);
+
+    // The mouse keys read their button, or the key itself when a script holds it by that name.
+    static bool Held(Key key, bool[] keys, bool[] buttons)
+        => keys[(int)key] || (key >= Key.Mouse0 && key <= Key.Mouse2 && buttons[key - Key.Mouse0]);
     public bool Button(int b) => _buttons[b];
     public bool ButtonDown(int b) => _buttons[b] && !_prevButtons[b];
     public bool ButtonUp(int b) => !_buttons[b] && _prevButtons[b];

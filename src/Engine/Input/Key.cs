@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Keyboard keys; the desktop backend maps its own codes onto these.</summary>
+/// <summary>
+/// Keyboard keys; the desktop backend maps its own codes onto these. <see cref="Mouse0"/> to
+/// <see cref="Mouse2"/> are the left, right and middle mouse buttons, so a binding can be a key or a button.
+/// </summary>
 public enum Key
 {
     None = 0,
@@ -13,6 +16,7 @@ public enum Key
     Minus, Equals, LeftBracket, RightBracket, Semicolon, Quote, Comma, Period, Slash, Backslash, BackQuote,
     Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
     KeypadEnter, KeypadPlus, KeypadMinus,
+    Mouse0, Mouse1, Mouse2,
     Count,
 }
 

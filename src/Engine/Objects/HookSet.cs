@@ -11,7 +11,12 @@ internal enum HookSet
     FixedUpdate = 2,
     LateUpdate = 4,
     ApplicationEvents = 8,
-    Physics = 16,
+    CollisionEnter = 16,
+    CollisionStay = 32,
+    CollisionExit = 64,
+    TriggerEnter = 128,
+    TriggerStay = 256,
+    TriggerExit = 512,
 }
 
 /// <summary>Finds, once per type, which frame hooks a behaviour type overrides.</summary>
@@ -30,6 +35,13 @@ internal static class HookDetector
         if (Overrides(type, nameof(Behaviour.OnApplicationPause)) || Overrides(type, nameof(Behaviour.OnApplicationFocus))
             || Overrides(type, nameof(Behaviour.OnApplicationQuit)))
             set |= HookSet.ApplicationEvents;
+        // The physics world builds contact reports only for the callbacks someone receives.
+        if (Overrides(type, nameof(Behaviour.OnCollisionEnter))) set |= HookSet.CollisionEnter;
+        if (Overrides(type, nameof(Behaviour.OnCollisionStay))) set |= HookSet.CollisionStay;
+        if (Overrides(type, nameof(Behaviour.OnCollisionExit))) set |= HookSet.CollisionExit;
+        if (Overrides(type, nameof(Behaviour.OnTriggerEnter))) set |= HookSet.TriggerEnter;
+        if (Overrides(type, nameof(Behaviour.OnTriggerStay))) set |= HookSet.TriggerStay;
+        if (Overrides(type, nameof(Behaviour.OnTriggerExit))) set |= HookSet.TriggerExit;
         return set;
     }
 

@@ -145,11 +145,14 @@ public sealed partial class World
             try
             {
                 RunHook(_fixedUpdaters, HookSet.FixedUpdate);
+                _physics?.Step();
                 _hooks.Run(FramePhase.PhysicsStep);
             }
             finally { Time.InFixedStep = false; }
             steps++;
         }
+        // Bodies are drawn between their last two steps, so 50 steps a second look smooth at any frame rate.
+        _physics?.ShowRenderPoses((float)(Time.FixedAccumulator / TimeState.FixedStep));
     }
 
     static void RunHook(List<Behaviour> list, HookSet hook)
@@ -221,6 +224,7 @@ public sealed partial class World
     public void Shutdown()
     {
         RaiseApplicationQuit();
+        _physics?.Dispose();
         ClearCurrent(this);
     }
 }

@@ -72,9 +72,6 @@ public sealed partial class World
     /// <summary>Hands work from a worker thread to the main thread's routine step.</summary>
     public void Post(Action action) => _mainThread.Enqueue(action);
 
-    internal int ComponentCount => _components.Count;
-    internal int RoutineCount => Routines.Count;
-
     // ---- registration ----
 
     internal void RegisterObject(GameObject go) => Scenes.AddRoot(go, Scenes.SceneForNewObject());
@@ -168,6 +165,7 @@ public sealed partial class World
         else if (oldParent is not null && newParent is null)
             Scenes.AddRoot(go, oldParent.Root.GameObject.OwnerScene ?? Scenes.ActiveScene);
         if (go.IsDestroyed) return;
+        _physics?.OnParentChanged(go);
         Propagate(go, newParent?.GameObject.ActiveInHierarchyCached ?? true);
     }
 

@@ -12,8 +12,6 @@ internal sealed class RoutineScheduler(World world)
     bool _anyDone;
     bool _inEndOfFrame;
 
-    public int Count => _active.Count;
-
     public Coroutine? Start(Behaviour owner, IEnumerator routine, string? name)
     {
         if (routine is null) throw new ArgumentNullException(nameof(routine));
@@ -204,14 +202,6 @@ internal sealed class RoutineScheduler(World world)
             Coroutine co = _active[i];
             if (!co.IsDone && ReferenceEquals(co.Owner, owner)) Finish(co);
         }
-    }
-
-    public int CountFor(Behaviour owner)
-    {
-        int n = 0;
-        foreach (Coroutine co in _active)
-            if (!co.IsDone && ReferenceEquals(co.Owner, owner)) n++;
-        return n;
     }
 
     public void Compact()

@@ -52,12 +52,6 @@ internal sealed class SceneSystem
     public Scene GetAt(int index) => _loaded[index];
 
     /// <summary>Loaded scenes, then the scene of surviving objects.</summary>
-    public IEnumerable<Scene> AllWithPersistent()
-    {
-        for (int i = 0; i < _loaded.Count; i++) yield return _loaded[i];
-        yield return Persistent;
-    }
-
     internal void ForEachScene(Action<Scene> action)
     {
         for (int i = 0; i < _loaded.Count; i++) action(_loaded[i]);
@@ -207,8 +201,6 @@ internal sealed class SceneSystem
             w.Operation?.Complete();
         }
     }
-
-    public bool HasPendingWork => _requests.Count > 0 || _wakes.Count > 0;
 
     static void Raise(Action raise)
     {

@@ -37,8 +37,6 @@ internal sealed class UiPointerInput
         return p is not null && p.Data.CurrentObject != null;
     }
 
-    public PointerEventData? GetData(int pointerId) => Find(pointerId)?.Data;
-
     public void Process()
     {
         InputState input = _world.Input;

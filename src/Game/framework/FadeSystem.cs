@@ -1,6 +1,5 @@
 using Engine;
 using Kits.Tweening;
-using TamberGames.Shared;
 using static TamberGames.Shared.SharedUtils;
 
 /// <summary>

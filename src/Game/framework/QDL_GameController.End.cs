@@ -13,14 +13,13 @@ public partial class QDL_GameController
     static readonly WaitForSeconds OneSecond = new(1f);
     static readonly WaitForSeconds HalfSecond = new(0.5f);
 
-    /// <summary>Shows reason <paramref name="index"/>; an index outside the list falls back to the first reason.</summary>
+    /// <summary>Shows reason <paramref name="index"/>; for an index outside the list it logs the error and shows none.</summary>
     void ShowReason(int index)
     {
         if (index < 0 || index >= Reasons.Length)
         {
             Log.Error("Game over reason for index " + index + " does not exist !");
-            if (Reasons.Length == 0) return;
-            index = 0;
+            return;
         }
         GameOverReason reason = Reasons[index];
         if (Interface.ReasonIcon != null) Interface.ReasonIcon!.Sprite = reason.Icon;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using TamberGames.Plexa;
 using TamberGames.Quadrel.Settings;
 using TamberGames.Shared;
 using static TamberGames.Shared.SharedUtils;
@@ -45,12 +44,12 @@ public sealed class QDL_Initializer : SingletonPersistent<QDL_Initializer>
     /// <summary>The last record fetched; an empty one until a fetch succeeds.</summary>
     Project project = new();
 
-    Action<PlacementNames, string?>? _appOpenHandler;
+    Action<PlacementNames, string?>? appOpenHandler;
 
     /// <summary>The hand-off is subscribed and the mediation asked to start (after the first attempt).</summary>
     internal bool MediationStarted { get; private set; }
 
-    Action<PlacementNames, string?> AppOpenHandler => _appOpenHandler ??= OnAppOpenEventReceived;
+    Action<PlacementNames, string?> AppOpenHandler => appOpenHandler ??= OnAppOpenEventReceived;
 
     protected override void Start()
     {

@@ -15,7 +15,7 @@ public sealed partial class PXSettings
     const string ResourcePath = "TamberGames/Plexa/" + PXSettingsAssetName;
 
     static PXSettings? instance;
-    static PXSettings? _fallback;
+    static PXSettings? fallback;
 
     static PXSettings()
     {
@@ -23,7 +23,7 @@ public sealed partial class PXSettings
         StaticReset.Register(() =>
         {
             instance = null;
-            _fallback = null;
+            fallback = null;
         });
     }
 
@@ -87,13 +87,13 @@ public sealed partial class PXSettings
     {
         get
         {
-            if (_fallback is null)
+            if (fallback is null)
             {
-                _fallback = new PXSettings();
+                fallback = new PXSettings();
                 SharedUtils.Log($"The mediation settings asset '{ResourcePath}' is missing; using the built-in defaults.",
                     SharedUtils.MessageSource.PX, SharedUtils.MessageTypes.Error);
             }
-            return _fallback;
+            return fallback;
         }
     }
 

@@ -1,6 +1,5 @@
 using Engine;
 using Kits.Consent;
-using TamberGames.Shared;
 using static TamberGames.Shared.SharedUtils;
 
 /// <summary>

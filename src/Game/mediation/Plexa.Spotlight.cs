@@ -6,12 +6,12 @@ public sealed partial class Plexa
     const float SpotlightRequestDelay = 1f;
 
     /// <summary>The main menu asked for the spotlight and has not hidden it since.</summary>
-    bool _spotlightWanted;
+    bool spotlightWanted;
 
     /// <summary>Shows the prepared spotlight, or has the manager prepare one.</summary>
     public void ShowSpotlightAd()
     {
-        _spotlightWanted = false;
+        spotlightWanted = false;
         if (!PXSettings.IsAdvertisementsEnabled())
         {
             Log("Spotlight ad not shown. Ads are disabled.", MessageSource.PX, MessageTypes.Info);
@@ -20,7 +20,7 @@ public sealed partial class Plexa
         if (_TamberAds == null)
         {
             Log("TamberAds manager is not initialized, cannot show spotlight ad.", MessageSource.PX, MessageTypes.Warning);
-            _spotlightWanted = true;
+            spotlightWanted = true;
             return;
         }
         if (_TamberAds.IsSpotlightReady) _TamberAds.ShowAd();
@@ -34,7 +34,7 @@ public sealed partial class Plexa
 
     public void HideSpotlightAd()
     {
-        _spotlightWanted = false;
+        spotlightWanted = false;
         if (_TamberAds != null) _TamberAds.HideAd();
     }
 

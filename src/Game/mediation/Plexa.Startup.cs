@@ -223,7 +223,7 @@ public sealed partial class Plexa
         if (_TamberAds != null) return;
         _TamberAds = GameObject.AddComponent<PX_TamberAds>();
         // A menu that asked for the spotlight before the manager existed gets the first video.
-        _TamberAds.ShowWhenReady = _spotlightWanted;
+        _TamberAds.ShowWhenReady = spotlightWanted;
         _TamberAds.Initialize();
     }
 

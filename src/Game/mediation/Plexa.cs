@@ -1,7 +1,6 @@
 using Engine;
 using Kits.AdMob;
 using TamberGames.Plexa;
-using TamberGames.Shared;
 using static TamberGames.Shared.SharedUtils;
 
 /// <summary>

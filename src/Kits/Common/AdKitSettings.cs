@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Kits.Common;
 
 /// <summary>

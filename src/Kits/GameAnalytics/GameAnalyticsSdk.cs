@@ -1,4 +1,3 @@
-using Engine;
 using Kits.Common;
 
 namespace Kits.GameAnalytics;

@@ -6,22 +6,24 @@ namespace Kits.HudNavigation;
 // The top-down camera that draws the city for the map.
 public sealed partial class Minimap
 {
-    /// <summary>Below every scene camera, so it never becomes the main camera.</summary>
-    const float MapCameraDepth = -100f;
+    /// <summary>Pixels across the map's picture; the minimap shows a few hundred.</summary>
+    public const int PictureSize = 384;
 
     /// <summary>Metres above the tracked player: over the roofs, and short of the fog.</summary>
-    public float CameraHeight { get; set; } = 35f;
+    public float CameraHeight { get; set; } = 42f;
 
-    /// <summary>The camera that draws the map; made with the minimap and gone with it.</summary>
+    /// <summary>The camera that draws the map into its picture; made with the minimap and gone with it.</summary>
     public Camera? MapCamera { get; private set; }
+
+    /// <summary>The map camera's picture, drawn each frame in the window (blank headless).</summary>
+    public Texture2D? MapTexture => MapCamera?.TargetTexture?.Texture;
 
     void CreateMapCamera()
     {
         var go = new GameObject(Name + " Camera");
         Camera camera = go.AddComponent<Camera>();
-        camera.Depth = MapCameraDepth;
+        camera.TargetTexture = new RenderTexture(PictureSize, PictureSize, Name + " Picture");
         camera.Clear = CameraClear.SolidColor;
-        camera.ClearColor = GroundColor;
         camera.NearClip = 0.5f;
         camera.FarClip = CameraHeight + 40f;
         MapCamera = camera;
@@ -47,6 +49,7 @@ public sealed partial class Minimap
         SetMapCameraActive(IsActiveAndEnabled);
         camera.Transform.SetPositionAndRotation(player + new Vector3(0f, CameraHeight, 0f), Rotation.Euler(90f, heading, 0f));
         camera.FarClip = CameraHeight + 40f;
+        camera.ClearColor = GroundColor;
         // A perspective view that takes in the map's radius on the ground.
         camera.FieldOfView = 2f * MathF.Atan(Radius / MathF.Max(CameraHeight, 0.1f)) * Mathf.Rad2Deg;
     }

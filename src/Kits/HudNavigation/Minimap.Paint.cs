@@ -15,9 +15,6 @@ public sealed partial class Minimap
     /// <summary>Where the disc's bands end, as a share of the radius: the middle of the rim.</summary>
     const float DiscShare = 0.97f;
 
-    /// <summary>The map texture to show (the map camera's picture); the ground colour without one.</summary>
-    public Texture2D? MapTexture { get; set; }
-
     /// <summary>Size of the north letter, in canvas units.</summary>
     public float NorthLetterSize { get; set; } = 24f;
 
@@ -54,7 +51,8 @@ public sealed partial class Minimap
     /// <summary>The map picture cut round: one texture band per few rows, as wide as the circle there.</summary>
     void PaintDisc(IUiPainter painter, Vector2 centre, float radius, Color tint)
     {
-        Texture2D? texture = MapTexture;
+        // With no one to follow the camera rests, and its last picture would be stale.
+        Texture2D? texture = HasPlayer ? MapTexture : null;
         if (texture is null)
         {
             painter.FillRoundedRect(Square(centre, radius), radius, GroundColor * tint);

@@ -14,7 +14,7 @@ public sealed partial class Minimap : Graphic
     readonly List<MapMarker> _markers = new(32);
 
     /// <summary>Metres of ground from the middle of the map to its rim.</summary>
-    public float Radius { get; set; } = 45f;
+    public float Radius { get; set; } = 40f;
 
     /// <summary>Turn the map with the tracked camera (true) or keep north up.</summary>
     public bool RotateWithCamera { get; set; } = true;
@@ -75,7 +75,6 @@ public sealed partial class Minimap : Graphic
     protected override void LateUpdate()
     {
         NavigationManager? navigation = ActiveNavigation;
-        if (navigation is not null && MapCamera != null) navigation.AddMapCamera(MapCamera!);
         Transform? player = navigation?.TrackedPlayer;
         HasPlayer = player != null;
         _markers.Clear();

@@ -24,9 +24,6 @@ public sealed class NavigationManager : Behaviour
     /// <summary>The player the map returns to (the officer on foot); settable, as the officer may arrive later.</summary>
     public Transform? DefaultPlayer { get; set; }
 
-    /// <summary>Cameras that draw the map itself, never to be followed or to turn it; the minimap adds its own.</summary>
-    readonly List<Camera> _mapCameras = new(1);
-
     /// <summary>The transform the map is centred on now, or null when there is nothing to follow.</summary>
     public Transform? TrackedPlayer
     {
@@ -45,8 +42,8 @@ public sealed class NavigationManager : Behaviour
         get
         {
             if (_trackedCamera != null && _trackedCamera!.IsActiveAndEnabled) return _trackedCamera;
-            Camera? main = Camera.Main;
-            return main != null && !IsMapCamera(main!) ? main : null;
+            // The main camera draws to the screen: never the minimap's own, which draws into its picture.
+            return Camera.Main;
         }
     }
 
@@ -90,17 +87,5 @@ public sealed class NavigationManager : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
-    }
-
-    internal void AddMapCamera(Camera camera)
-    {
-        if (!IsMapCamera(camera)) _mapCameras.Add(camera);
-    }
-
-    bool IsMapCamera(Camera camera)
-    {
-        for (int i = 0; i < _mapCameras.Count; i++)
-            if (ReferenceEquals(_mapCameras[i], camera)) return true;
-        return false;
     }
 }

@@ -3,11 +3,12 @@ using System.IO.Compression;
 
 namespace App.Tests;
 
-/// <summary>Just enough of a PNG reader for screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
+/// <summary>Just enough of PNG for screenshots: reads 8-bit RGB or RGBA, not interlaced; writes 8-bit RGBA.</summary>
 public sealed class PngImage
 {
-    PngImage(int width, int height, byte[] rgba)
+    public PngImage(int width, int height, byte[] rgba)
     {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("the pixels do not fill the size", nameof(rgba));
         Width = width;
         Height = height;
         Rgba = rgba;
@@ -18,6 +19,70 @@ public sealed class PngImage
     public byte[] Rgba { get; }
 
     public uint Pixel(int x, int y) => BinaryPrimitives.ReadUInt32BigEndian(Rgba.AsSpan((y * Width + x) * 4, 4));
+
+    /// <summary>The image shrunk to the given size, each pixel the mean of the block it covers.</summary>
+    public PngImage Shrink(int width, int height)
+    {
+        var sums = new long[width * height * 4];
+        var counts = new int[width * height];
+        for (int y = 0; y < Height; y++)
+        {
+            int ty = y * height / Height;
+            for (int x = 0; x < Width; x++)
+            {
+                int t = ty * width + x * width / Width;
+                counts[t]++;
+                for (int c = 0; c < 4; c++) sums[t * 4 + c] += Rgba[(y * Width + x) * 4 + c];
+            }
+        }
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)((sums[i] + counts[i / 4] / 2) / Math.Max(1, counts[i / 4]));
+        return new PngImage(width, height, rgba);
+    }
+
+    public byte[] Encode()
+    {
+        var raw = new byte[Height * (Width * 4 + 1)];
+        for (int y = 0; y < Height; y++) Rgba.AsSpan(y * Width * 4, Width * 4).CopyTo(raw.AsSpan(y * (Width * 4 + 1) + 1));
+        using var packed = new MemoryStream();
+        using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true)) z.Write(raw);
+
+        using var file = new MemoryStream();
+        file.Write(Signature);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, Width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), Height);
+        header[8] = 8; // bits per channel
+        header[9] = 6; // RGBA
+        WriteChunk(file, "IHDR", header);
+        WriteChunk(file, "IDAT", packed.ToArray());
+        WriteChunk(file, "IEND", []);
+        return file.ToArray();
+    }
+
+    static void WriteChunk(Stream to, string type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        to.Write(word);
+        byte[] typed = new byte[4 + data.Length];
+        System.Text.Encoding.ASCII.GetBytes(type, typed);
+        data.CopyTo(typed.AsSpan(4));
+        to.Write(typed);
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32(typed));
+        to.Write(word);
+    }
+
+    static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        uint crc = 0xFFFFFFFFu;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
+        }
+        return ~crc;
+    }
 
     static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 

@@ -7,6 +7,59 @@ public class AnimationEventTests : AnimatorTest
         public readonly List<string> Calls = new();
         void Footstep() => Calls.Add("Footstep");
         void Begin() => Calls.Add("Begin");
+        void Grab() => Calls.Add("Grab");
+        void Pull() => Calls.Add("Pull");
+        void Stand() => Calls.Add("Stand");
+    }
+
+    static AnimationClip Climb() => new AnimationClip("climb") { Length = 1f }
+        .AddEvent(0.2f, "Grab").AddEvent(0.5f, "Pull").AddEvent(0.9f, "Stand");
+
+    [Theory]
+    [InlineData(0.95)]  // one long frame over all three
+    [InlineData(0.55)]
+    [InlineData(5.0)]   // far past the end
+    public void Frame_that_jumps_past_events_fires_each_of_them_in_order(double frame)
+    {
+        Listener listener = Root.AddComponent<Listener>();
+        Controller.AddState("Climb", Climb());
+        Start();
+        Time.MaximumDeltaTime = 10f;
+
+        Host.Step(frame);
+        Host.Step(frame);
+
+        Assert.Equal(new[] { "Grab", "Pull", "Stand" }, listener.Calls);
+    }
+
+    [Fact]
+    public void Events_passed_in_the_frame_a_state_is_left_by_exit_time_still_fire()
+    {
+        Listener listener = Root.AddComponent<Listener>();
+        AnimatorState climb = Controller.AddState("Climb", Climb());
+        climb.AddTransition(Controller.AddState("Idle")).WithExitTime(1f);
+        Start(0.3);
+        Time.MaximumDeltaTime = 10f;
+
+        Host.Step(2.0);
+
+        Assert.Equal("Idle", Current);
+        Assert.Equal(new[] { "Grab", "Pull", "Stand" }, listener.Calls);
+    }
+
+    [Fact]
+    public void State_fading_out_and_upper_layers_fire_their_events()
+    {
+        Listener listener = Root.AddComponent<Listener>();
+        Controller.AddState("Climb", Climb());
+        Controller.AddState("Idle");
+        Controller.AddLayer("Upper").AddState("Wave", new AnimationClip("wave") { Length = 1f }.AddEvent(0.6f, "Begin"));
+        Start(0.1);
+
+        Animator.CrossFade("Idle", 1f);
+        Host.Run(1.0);
+
+        Assert.Equal(new[] { "Grab", "Pull", "Begin", "Stand" }, listener.Calls);
     }
 
     [Theory]

@@ -48,6 +48,12 @@ public class FrameOrderTests : EngineTest
         protected internal override void OnDestroy() => Journal.Add("destroy");
     }
 
+    sealed class Gate : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => Journal.Add("trigger enter");
+        protected internal override void OnTriggerStay(Collider other) => Journal.Add("trigger stay");
+    }
+
     /// <summary>Forwards to the headless backend and marks the draw.</summary>
     sealed class JournalBackend(IBackend inner) : IBackend
     {
@@ -91,6 +97,7 @@ public class FrameOrderTests : EngineTest
         var controller = new AnimatorController("journal");
         controller.AddState("Walk", new AnimationClip("walk") { Length = 1f }.AddEvent(0f, "Footstep"));
         driverObject.AddComponent<Animator>().Controller = controller;
+        TriggerWithBallInside();
         driver.ActNextUpdate = true;
         Journal.Clear();
 
@@ -101,7 +108,7 @@ public class FrameOrderTests : EngineTest
             "input",
             "wake", $"scene loaded {Second}", $"active scene {Second}",
             "start",
-            "fixed update", "physics step", "fixed update", "physics step",
+            "fixed update", "trigger enter", "physics step", "fixed update", "trigger stay", "physics step",
             "update",
             "hand-off", "routine", "call by name",
             "animation event", "ik",
@@ -111,6 +118,18 @@ public class FrameOrderTests : EngineTest
             "destroy",
             "unloaded object destroyed", "scene load",
         ], Journal);
+    }
+
+    static void TriggerWithBallInside()
+    {
+        var gate = new GameObject("gate");
+        BoxCollider box = gate.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new System.Numerics.Vector3(4f, 4f, 4f);
+        gate.AddComponent<Gate>();
+        var ball = new GameObject("ball");
+        ball.AddComponent<SphereCollider>();
+        ball.AddComponent<Rigidbody>();
     }
 
     [Fact]

@@ -61,10 +61,18 @@ public abstract class UiTest : IDisposable
         MouseUp(x, y);
     }
 
-    /// <summary>One frame with these touches.</summary>
+    /// <summary>One frame in which these fingers go down or move (Began, Moved), lift (Ended) or are cancelled; others stay as they were.</summary>
     protected void Touches(params (int Finger, TouchPhase Phase, float X, float Y)[] touches)
     {
-        foreach (var t in touches) Frame.SetTouch(new Touch(t.Finger, new Vector2(t.X, t.Y), Vector2.Zero, t.Phase));
+        foreach (var t in touches)
+        {
+            switch (t.Phase)
+            {
+                case TouchPhase.Ended: Frame.LiftFinger(t.Finger); break;
+                case TouchPhase.Canceled: Frame.CancelFinger(t.Finger); break;
+                default: Frame.SetFinger(t.Finger, new Vector2(t.X, t.Y)); break;
+            }
+        }
         Host.Step();
     }
 

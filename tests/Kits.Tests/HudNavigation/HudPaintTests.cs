@@ -6,14 +6,14 @@ namespace Kits.Tests.HudNavigation;
 public class HudPaintTests : HudTest
 {
     [Fact]
-    public void The_map_picture_is_cut_round_in_bands_that_stay_inside_the_texture()
+    public void The_map_camera_s_picture_is_cut_round_in_bands_that_stay_inside_it()
     {
         Minimap map = Map();
-        var picture = new Texture2D(64, 64, "Map Picture");
-        map.MapTexture = picture;
+        Assert.Same(map.MapCamera!.TargetTexture!.Texture, map.MapTexture);
         Host.Step();
 
-        List<RecordingPainter.Call> bands = RecordingPainter.Paint().Where(c => c.Text == "Map Picture").ToList();
+        float size = Minimap.PictureSize;
+        List<RecordingPainter.Call> bands = RecordingPainter.Paint().Where(c => c.Text == "Minimap Picture").ToList();
         // A 200-pixel map drawn 3 pixels a band, up to the middle of its rim.
         Assert.InRange(bands.Count, 60, 70);
         var centre = new Vector2(100f, 720f - 100f);
@@ -28,19 +28,25 @@ public class HudPaintTests : HudTest
                 Assert.InRange(MathF.Sqrt(dx * dx + dy * dy), 0f, radius + 3.5f);
             }
             Assert.Equal(centre.X, band.Rect.Center.X, 3);
-            Assert.InRange(band.Source.X, -0.01f, 64f);
-            Assert.InRange(band.Source.XMax, 0f, 64.01f);
-            Assert.InRange(band.Source.Y, -0.01f, 64f);
-            Assert.InRange(band.Source.YMax, 0f, 64.01f);
+            Assert.InRange(band.Source.X, -0.01f, size);
+            Assert.InRange(band.Source.XMax, 0f, size + 0.01f);
+            Assert.InRange(band.Source.Y, -0.01f, size);
+            Assert.InRange(band.Source.YMax, 0f, size + 0.01f);
         }
     }
 
     [Fact]
-    public void Without_a_picture_the_map_is_a_disc_of_ground_colour()
+    public void With_no_one_to_follow_the_map_is_a_disc_of_ground_colour_not_a_stale_picture()
     {
         Minimap map = Map();
         map.GroundColor = new Color(0.2f, 0.5f, 0.2f);
         Host.Step();
+        Assert.Contains(RecordingPainter.Paint(), c => c.Text == "Minimap Picture");
+
+        EngineObject.DestroyImmediate(View.GameObject);
+        EngineObject.DestroyImmediate(Officer.GameObject);
+        Host.Step();
+        Assert.DoesNotContain(RecordingPainter.Paint(), c => c.Text == "Minimap Picture");
         RecordingPainter.Call disc = RecordingPainter.Paint().First(c => c.Kind == "round");
         Assert.Equal(map.GroundColor, disc.Color);
         Assert.Equal(disc.Rect.Width * 0.5f, disc.Size, 3);

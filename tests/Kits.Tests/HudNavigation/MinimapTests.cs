@@ -78,6 +78,10 @@ public class MinimapTests : HudTest
         Assert.Equal(-1f, camera.Transform.Forward.Y, 4);
         Assert.Equal(70f, MapMath.ViewHeading(camera.Transform.Rotation), 2);
         Assert.Same(View, Camera.Main);
+        // Where the picture shows no ground, it shows the map's ground colour.
+        _map.GroundColor = new Color(0.1f, 0.4f, 0.1f);
+        Host.Step();
+        Assert.Equal(_map.GroundColor, camera.ClearColor);
 
         Officer.Position += new Vector3(-30f, 0f, 5f);
         Host.Step();

@@ -99,7 +99,7 @@ public class NavigationManagerTests : KitTest
     }
 
     [Fact]
-    public void The_minimap_s_own_camera_is_never_followed()
+    public void The_minimap_s_own_camera_is_never_followed_or_turns_the_map()
     {
         EngineObject.DestroyImmediate(_footCamera.GameObject);
         Minimap map = new GameObject("Minimap", ui: true).AddComponent<Minimap>();

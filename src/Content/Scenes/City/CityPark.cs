@@ -15,7 +15,7 @@ internal static class CityPark
     const float Ring = 24f, Path = 4f, HedgeHeight = 0.9f;
 
     /// <summary>The pond in the middle of the park.</summary>
-    public static readonly Vector3 Pond = Block;
+    static readonly Vector3 Pond = Block;
     public const float PondDiameter = 16f;
 
     /// <summary>The east gate on Cross Avenue, in the hedge's gap.</summary>

@@ -34,14 +34,15 @@ internal static class Cover
         return Solid(container, size, climbable);
     }
 
-    /// <summary>A concrete wall <paramref name="length"/> long along local X, <paramref name="height"/> tall.</summary>
+    /// <summary>A concrete wall <paramref name="length"/> long along local X, <paramref name="height"/> tall to the top of its coping.</summary>
     public static Transform Wall(Transform parent, string name, Vector3 foot, float length, float height, float yaw = 0f, bool climbable = true, float thickness = 0.4f, Color? color = null)
     {
         Transform wall = Props.Group(name, parent, foot, yaw);
         Color face = color ?? CityPalette.Concrete;
-        Props.Box("Wall", face, wall, new Vector3(0f, height * 0.5f, 0f), new Vector3(length, height, thickness));
-        Props.Box("Coping", CityPalette.Shade(face, 0.85f), wall, new Vector3(0f, height + 0.04f, 0f), new Vector3(length + 0.04f, 0.08f, thickness + 0.08f));
-        return Solid(wall, new Vector3(length, height + 0.08f, thickness), climbable);
+        float coping = MathF.Min(0.08f, height * 0.25f);
+        Props.Box("Wall", face, wall, new Vector3(0f, (height - coping) * 0.5f, 0f), new Vector3(length, height - coping, thickness));
+        Props.Box("Coping", CityPalette.Shade(face, 0.85f), wall, new Vector3(0f, height - coping * 0.5f, 0f), new Vector3(length + 0.04f, coping, thickness + 0.08f));
+        return Solid(wall, new Vector3(length, height, thickness), climbable);
     }
 
     static Transform Solid(Transform group, Vector3 size, bool climbable)

@@ -114,7 +114,7 @@ internal static class PoliceStation
 
         Props.Paint("Forecourt", CityPalette.Paving, station, new Vector3(0f, 0f, 7f), new Vector2(Width + 8f, 14f));
         Props.Paint("Entrance Path", CityPalette.Kerb, station, new Vector3(0f, 0f, 7f), new Vector2(DoorWidth + 1f, 14f), thickness: 0.03f);
-        Props.Post("Flag Pole", CityPalette.Metal, station, new Vector3(-12f, 0f, 8f), 0.16f, 9f);
+        Props.Post("Flag Pole", CityPalette.Metal, station, new Vector3(-12f, 0f, 8f), 0.16f, 9f, segments: 8);
         GameObject flag = Props.Box("Flag", CityPalette.PoliceBlue, station, new Vector3(-11.1f, 8.4f, 8f), new Vector3(1.7f, 1f, 0.04f));
         Props.MarkStatic(flag.Transform, solid: false);
         StreetFurniture.Planter(station, new Vector3(-4f, 0f, 2f));

@@ -23,12 +23,21 @@ internal static class Props
     public static GameObject Box(string name, Color color, Transform? parent, Vector3 position, Vector3 size, float yaw = 0f, float smoothness = 0.2f, Color? emission = null)
         => Part(PrimitiveType.Box, name, color, parent, position, size, yaw, smoothness, emission);
 
-    /// <summary>An upright cylinder standing on <paramref name="foot"/>, <paramref name="height"/> tall.</summary>
-    public static GameObject Post(string name, Color color, Transform? parent, Vector3 foot, float diameter, float height, float smoothness = 0.3f, Color? emission = null)
-        => Part(PrimitiveType.Cylinder, name, color, parent, foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(diameter, height * 0.5f, diameter), 0f, smoothness, emission);
+    /// <summary>
+    /// An upright cylinder standing on <paramref name="foot"/>, <paramref name="height"/> tall; with
+    /// <paramref name="segments"/>, a coarser shared cylinder for small scenery.
+    /// </summary>
+    public static GameObject Post(string name, Color color, Transform? parent, Vector3 foot, float diameter, float height, float smoothness = 0.3f, Color? emission = null, int segments = 0)
+        => Coarse(Part(PrimitiveType.Cylinder, name, color, parent, foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(diameter, height * 0.5f, diameter), 0f, smoothness, emission), PrimitiveType.Cylinder, segments);
 
-    public static GameObject Ball(string name, Color color, Transform? parent, Vector3 centre, float diameter, float smoothness = 0.4f, Color? emission = null)
-        => Part(PrimitiveType.Sphere, name, color, parent, centre, new Vector3(diameter), 0f, smoothness, emission);
+    public static GameObject Ball(string name, Color color, Transform? parent, Vector3 centre, float diameter, float smoothness = 0.4f, Color? emission = null, int segments = 0)
+        => Coarse(Part(PrimitiveType.Sphere, name, color, parent, centre, new Vector3(diameter), 0f, smoothness, emission), PrimitiveType.Sphere, segments);
+
+    static GameObject Coarse(GameObject part, PrimitiveType type, int segments)
+    {
+        if (segments > 0) part.GetComponent<MeshFilter>()!.Mesh = CoarseMeshes.Get(type, segments);
+        return part;
+    }
 
     /// <summary>
     /// A flat patch on the ground (a lane mark, a lawn, a lot's asphalt): a box <paramref name="thickness"/>

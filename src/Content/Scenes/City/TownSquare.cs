@@ -13,9 +13,12 @@ internal static class TownSquare
 {
     static readonly Vector3 Block = CityGrid.BlockCentre(1, 1);
 
-    /// <summary>The monument in the middle of the square.</summary>
-    public static readonly Vector3 Monument = Block + new Vector3(-8f, 0f, -9f);
+    /// <summary>The monument in the middle of the square, in its basin.</summary>
+    static readonly Vector3 Monument = Block + new Vector3(-8f, 0f, -9f);
     public const float BasinDiameter = 12f;
+
+    /// <summary>On the paving at the south edge of the monument's basin.</summary>
+    public static readonly Vector3 BasinEdge = Monument + new Vector3(0f, 0f, -BasinDiameter * 0.5f - 1f);
 
     /// <summary>Open paving south-east of the monument, clear of benches and trees: room for a scuffle.</summary>
     public static readonly Vector3 OpenPaving = Monument + new Vector3(5.7f, 0f, -13.9f);
@@ -37,8 +40,8 @@ internal static class TownSquare
         Props.Post("Basin", CityPalette.Kerb, monument, Vector3.Zero, BasinDiameter, 0.6f);
         Props.Post("Basin Water", CityPalette.Water, monument, new Vector3(0f, 0.1f, 0f), BasinDiameter - 0.8f, 0.45f, smoothness: 0.9f);
         Props.Box("Plinth", CityPalette.Concrete, monument, new Vector3(0f, 1.3f, 0f), new Vector3(2.4f, 2.6f, 2.4f));
-        Props.Post("Column", CityPalette.StationWall, monument, new Vector3(0f, 2.6f, 0f), 0.9f, 4f);
-        Props.Ball("Globe", CityPalette.Hazard, monument, new Vector3(0f, 7.2f, 0f), 1.4f, smoothness: 0.8f);
+        Props.Post("Column", CityPalette.StationWall, monument, new Vector3(0f, 2.6f, 0f), 0.9f, 4f, segments: 12);
+        Props.Ball("Globe", CityPalette.Hazard, monument, new Vector3(0f, 7.2f, 0f), 1.4f, smoothness: 0.8f, segments: 16);
 
         for (int i = 0; i < 8; i++)
         {
@@ -68,6 +71,6 @@ internal static class TownSquare
         Props.Box("Steps", CityPalette.Kerb, front, new Vector3(0f, 0.1f, -2.5f), new Vector3(22f, 0.2f, 3f));
         Props.Box("Portico Roof", CityPalette.StationWall, front, new Vector3(0f, 8.3f, -2.5f), new Vector3(22f, 0.6f, 4f));
         for (int i = 0; i < 6; i++)
-            Props.Post("Column", CityPalette.StationWall, front, new Vector3(-10f + i * 4f, 0.2f, -3.2f), 0.9f, 7.8f);
+            Props.Post("Column", CityPalette.StationWall, front, new Vector3(-10f + i * 4f, 0.2f, -3.2f), 0.9f, 7.8f, segments: 12);
     }
 }

@@ -61,14 +61,15 @@ internal static class TrainingGround
 
     static readonly Vector3 Range = GateSite + new Vector3(13f, 0f, 9f);
 
-    /// <summary>At the counter of the second lane under the firing shelter, facing the shelves.</summary>
-    public static readonly Vector3 RangeFiringPoint = Range + new Vector3(-7f, 0f, 0f);
+    /// <summary>At the counter of the middle lane under the firing shelter, facing the shelves.</summary>
+    public static readonly Vector3 RangeFiringPoint = Range;
     public const float RangeYaw = 0f;
 
     /// <summary>Downrange distance from the counter to the shelves.</summary>
-    public const float ShelfDistance = 16f;
+    public const float ShelfDistance = 14f;
 
-    static readonly float[] LaneOffsets = [-19f, -7f, 5f, 17f];
+    /// <summary>The three lanes, each with its shelf; every bottle is within a shot's 20 m of the middle lane's counter.</summary>
+    static readonly float[] LaneOffsets = [-12f, 0f, 12f];
     static readonly float[] BoardHeights = [0.9f, 1.5f];
     const float BoardThickness = 0.05f;
 
@@ -191,13 +192,13 @@ internal static class TrainingGround
         Props.Paint("Shelter Floor", CityPalette.Concrete, range, new Vector3(0f, 0f, -2.5f), new Vector2(50f, 7f), thickness: 0.04f);
         Props.Box("Counter", CityPalette.Wood, range, new Vector3(0f, 0.525f, 1.3f), new Vector3(48f, 1.05f, 0.6f));
         Props.Box("Shelter Roof", CityPalette.PoliceNavy, range, new Vector3(0f, 3f, -2f), new Vector3(50f, 0.2f, 8f));
-        for (int i = 0; i < 5; i++)
+        // Posts stand at the lane dividers and the ends, out of every lane's line of fire.
+        foreach (float x in (ReadOnlySpan<float>)[-24f, -6f, 6f, 24f])
         {
-            float x = -24f + i * 12f;
-            Props.Post("Shelter Post", CityPalette.Metal, range, new Vector3(x, 0f, -5.2f), 0.2f, 2.9f);
-            Props.Post("Shelter Post", CityPalette.Metal, range, new Vector3(x, 0f, 1.9f), 0.2f, 2.9f);
+            Props.Post("Shelter Post", CityPalette.Metal, range, new Vector3(x, 0f, -5.2f), 0.2f, 2.9f, segments: 8);
+            Props.Post("Shelter Post", CityPalette.Metal, range, new Vector3(x, 0f, 1.9f), 0.2f, 2.9f, segments: 8);
         }
-        foreach (float x in (ReadOnlySpan<float>)[-13f, -1f, 11f])
+        foreach (float x in (ReadOnlySpan<float>)[-6f, 6f])
             Props.Box("Lane Divider", CityPalette.PoliceBlue, range, new Vector3(x, 0.9f, -0.4f), new Vector3(0.1f, 1.8f, 3f));
         foreach (float lane in LaneOffsets)
         {

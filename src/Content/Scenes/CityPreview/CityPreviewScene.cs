@@ -42,7 +42,7 @@ public static class CityPreviewScene
             new("Main Street loading bay", CityStreets.MainStreetParkingSidewalk + new Vector3(12f, 3f, 8f), CityStreets.MainStreetParkingBay),
             new("Corner cafe", ShoppingStreet.CafeCorner + new Vector3(10f, 3f, 10f), ShoppingStreet.CafeTerrace + up),
             new("Back alley", BackAlley.Mouth + new Vector3(4f, 2.2f, 0f), BackAlley.EndWall + up),
-            new("Town square", TownSquare.OpenPaving + new Vector3(14f, 6f, -14f), TownSquare.Monument + up),
+            new("Town square", TownSquare.OpenPaving + new Vector3(14f, 6f, -14f), TownSquare.BasinEdge + up * 2f),
             new("Warehouse yard", WarehouseYard.Gate + new Vector3(4f, 7f, -8f), WarehouseYard.Yard + up),
             new("Crime scene in the park", CityPark.CrimeScene + new Vector3(14f, 5f, -12f), CityPark.CrimeScene),
             new("Housing estate car park", HousingEstate.StolenCarSpot + new Vector3(-8f, 5f, 14f), HousingEstate.StolenCarSpot),

@@ -43,7 +43,7 @@ internal static class GamePlayNavigation
         minimap.GroundColor = CityPalette.Grass;
 
         CompassStrip compass = new GameObject("Compass", root, ui: true).AddComponent<CompassStrip>();
-        UiLayout.At(new Vector2(0.5f, 0f), new Vector2(720f, 64f), new Vector2(0f, 40f)).ApplyTo(compass.RectTransform);
+        UiLayout.At(new Vector2(0.5f, 0f), new Vector2(640f, 64f), new Vector2(0f, 40f)).ApplyTo(compass.RectTransform);
         compass.Navigation = navigation;
         compass.Font = GameFonts.Bold;
         compass.BackgroundColor = new Color(0.05f, 0.08f, 0.15f, 0.86f);

@@ -10,7 +10,8 @@ namespace Content;
 /// "GamePlay", the framework's side of it: the city with the ten levels and the survival
 /// level, the characters, the HUD map and compass, the level controller on the object tagged
 /// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
-/// that win and lose levels until the police gameplay reports its own.
+/// that win and lose levels until the police gameplay reports its own; then the police
+/// gameplay's shift controller, HUD, input and sounds.
 /// </summary>
 public static class GamePlayScene
 {
@@ -65,8 +66,7 @@ public static class GamePlayScene
         orbit.Height = 7.5f;
         orbit.LookHeight = 1.2f;
         orbit.Speed = 5f;
-        // Start on the street side: the level's officer mostly stands with a building behind.
-        orbit.Angle = 15f;
+        orbit.AvoidWalls = true;
 
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
@@ -77,6 +77,7 @@ public static class GamePlayScene
             if (tutorial != null) tutorial!.SetActive(true);
         });
         controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
+        PoliceGameplay.Build(controller, camera);
     }
 
     /// <summary>The three characters, hidden until the level controller places and shows one; they wait by the station.</summary>

@@ -55,7 +55,7 @@ internal static class LevelCatalog
         new("Park Watch",
             Summary: "Keep the city park safe for the afternoon crowd: walk the east gate, the pond and back to the south gate.",
             Brief: "Walk the park beat: the east gate, the pond, and back to the south gate. Keep your eyes open.",
-            Minutes: 2, Seconds: 30, Pay: 400, Start: CityPark.SouthGate + new Vector3(0f, 0f, -3f), StartYaw: 0f,
+            Minutes: 2, Seconds: 30, Pay: 400, Start: CityPark.SouthGate + new Vector3(3f, 0f, -2f), StartYaw: 0f,
             Objectives: [new("Patrol to the park's east gate", CityPark.EastGate + new Vector3(-2f, 0f, 0f)),
                          new("Check on the pond", CityPark.PondSide),
                          new("Return to the south gate", CityPark.SouthGate + new Vector3(0f, 0f, 2f))],

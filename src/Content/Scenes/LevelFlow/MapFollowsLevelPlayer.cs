@@ -1,6 +1,5 @@
 using Engine;
 using Kits.HudNavigation;
-using TamberInteractive.Quadrel.Controllers;
 
 namespace Content;
 

@@ -11,7 +11,7 @@ internal static class MenuBackdrop
         SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.62f, 0.70f, 0.82f), Start: 120f, End: 320f));
         Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f), fieldOfView: 45f, farClip: 400f);
         OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
-        orbit.Target = TownSquare.Monument;
+        orbit.Target = TownSquare.BasinEdge;
         orbit.Radius = 120f;
         orbit.Height = 85f;
         orbit.LookHeight = 0f;

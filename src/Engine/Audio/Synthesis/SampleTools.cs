@@ -87,4 +87,30 @@ public static class SampleTools
         }
         return result;
     }
+
+    /// <summary>
+    /// One-pole filters in place: a low-pass dulls the sound above its corner, a high-pass thins
+    /// it below; 0 leaves that side open. Returns the same array.
+    /// </summary>
+    public static float[] Filter(float[] samples, float lowPassHz, float highPassHz = 0f, int sampleRate = AudioSystem.SampleRate)
+    {
+        float lowAlpha = lowPassHz > 0f ? OnePoleAlpha(lowPassHz, sampleRate) : 1f;
+        float highAlpha = highPassHz > 0f ? OnePoleAlpha(highPassHz, sampleRate) : 0f;
+        float low = 0f, lowOfHigh = 0f;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            low += lowAlpha * (samples[i] - low);
+            lowOfHigh += highAlpha * (low - lowOfHigh);
+            samples[i] = low - lowOfHigh;
+        }
+        return samples;
+    }
+
+    /// <summary>Smoothing factor of a one-pole filter with the given corner frequency.</summary>
+    static float OnePoleAlpha(float cornerHz, int sampleRate)
+    {
+        float rc = 1f / (2f * MathF.PI * cornerHz);
+        float dt = 1f / sampleRate;
+        return dt / (rc + dt);
+    }
 }

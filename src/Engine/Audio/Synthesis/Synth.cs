@@ -94,27 +94,10 @@ public static class Synth
     {
         var samples = new float[SampleCount(seconds, sampleRate)];
         var random = new Random(seed);
-        float lowAlpha = lowPassHz > 0f ? OnePoleAlpha(lowPassHz, sampleRate) : 1f;
-        float highAlpha = highPassHz > 0f ? OnePoleAlpha(highPassHz, sampleRate) : 0f;
-        float low = 0f, lowOfHigh = 0f;
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float white = (float)(random.NextDouble() * 2.0 - 1.0);
-            low += lowAlpha * (white - low);
-            lowOfHigh += highAlpha * (low - lowOfHigh);
-            samples[i] = low - lowOfHigh;
-        }
-        if (lowPassHz > 0f || highPassHz > 0f) SampleTools.Normalize(samples, 1f);
+        for (int i = 0; i < samples.Length; i++) samples[i] = (float)(random.NextDouble() * 2.0 - 1.0);
+        if (lowPassHz > 0f || highPassHz > 0f) SampleTools.Normalize(SampleTools.Filter(samples, lowPassHz, highPassHz, sampleRate), 1f);
         for (int i = 0; i < samples.Length; i++)
             samples[i] *= envelope.Gain(i / (float)sampleRate, seconds) * amplitude;
         return samples;
-    }
-
-    /// <summary>Smoothing factor of a one-pole filter with the given corner frequency.</summary>
-    static float OnePoleAlpha(float cornerHz, int sampleRate)
-    {
-        float rc = 1f / (2f * MathF.PI * cornerHz);
-        float dt = 1f / sampleRate;
-        return dt / (rc + dt);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using TamberGames.Plexa;
 using TamberGames.Shared;
 using TamberInteractive.Quadrel.Generic;
 

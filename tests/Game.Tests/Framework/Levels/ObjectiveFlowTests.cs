@@ -109,12 +109,14 @@ public class ObjectiveFlowTests : LevelTest
     [Theory]
     [InlineData(-1)]
     [InlineData(7)]
-    public void An_unknown_reason_is_logged_and_the_first_reason_shown(int index)
+    public void An_unknown_reason_is_logged_and_no_reason_shown(int index)
     {
         StartLevel();
         Manager.GameLoose(index);
+        Host.Run(4.0);
         Assert.Contains($"Game over reason for index {index} does not exist !", Lines(LogLevel.Error));
-        Assert.Equal(("Time is up", true), (Ui.ReasonText!.Content, Shown(Ui.ReasonPanel)));
+        Assert.False(Shown(Ui.ReasonPanel));
+        Assert.NotEqual("Time is up", Ui.ReasonText!.Content);
     }
 
     [Fact]

@@ -1,0 +1,8 @@
+namespace Engine.Tests.Animation;
+
+/// <summary>Equal within a distance, for positions that come out of blends.</summary>
+public sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+    public int GetHashCode(Vector3 v) => 0;
+}

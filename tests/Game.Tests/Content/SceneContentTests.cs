@@ -1,0 +1,101 @@
+using System.Numerics;
+using Content;
+using TamberInteractive.Quadrel.Controllers;
+
+namespace Game.Tests.Content;
+
+/// <summary>What each shipped scene holds once it has woken: its controller, its canvas, its camera and its named places.</summary>
+public class SceneContentTests : GameTest
+{
+    [Theory]
+    [InlineData("SplashScreen", typeof(QDL_SplashScreen), "Splash Canvas", false)]
+    [InlineData("LoadingScreen", typeof(QDL_LoadingScreen), "Loading Canvas", false)]
+    [InlineData("MainMenu", typeof(QDL_MainMenu), "Menu Canvas", true)]
+    [InlineData("LevelSelection", typeof(QDL_LevelSelection), "Level Selection Canvas", true)]
+    [InlineData("PlayerSelection", typeof(QDL_PlayerSelection), "Player Selection Canvas", true)]
+    [InlineData("GamePlay", typeof(QDL_GameController), "GamePlay Canvas", true)]
+    [InlineData("MediationTest", typeof(PX_Demo), "Mediation Test Canvas", false)]
+    [InlineData("Demo", typeof(DemoInput), "Demo Canvas", true)]
+    public void The_scene_holds_its_controller_canvas_and_camera(string scene, Type controller, string canvas, bool camera)
+    {
+        Host.LoadFirstScene(scene);
+        Host.Step();
+
+        Assert.Equal(scene, SceneManager.GetActiveScene().Name);
+        Assert.Single(EngineObject.FindObjectsByType<Behaviour>(), controller.IsInstanceOfType);
+        Assert.Contains(UiSystem.Canvases, c => c.Name == canvas && c.IsActiveAndEnabled);
+        Assert.Equal(camera, Camera.Main != null);
+    }
+
+    [Fact]
+    public void The_game_controller_is_tagged_for_the_game_to_find()
+        => Assert.NotNull(LoadGamePlay()?.GetComponent<QDL_GameController>());
+
+    [Fact]
+    public void Every_level_puts_its_markers_and_start_where_the_catalogue_says()
+    {
+        QDL_GameController controller = LoadGamePlay()!.GetComponent<QDL_GameController>()!;
+
+        Assert.Equal(LevelCatalog.Levels.Length, controller.Levels.Length);
+        for (int i = 0; i < LevelCatalog.Levels.Length; i++)
+        {
+            LevelCatalog.Level plan = LevelCatalog.Levels[i];
+            LevelData level = controller.Levels[i];
+            Assert.Equal(plan.Name, level.LevelName);
+            for (int k = 0; k < plan.Objectives.Length; k++)
+            {
+                Vector3? marker = level.Objectives[k].ObjectiveMarker?.Transform.Position;
+                Assert.True(Near(plan.Objectives[k].Marker, marker), $"{plan.Name}, objective {k + 1}: marker at {marker}, catalogue {plan.Objectives[k].Marker}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.Door), "City/Police Station", 2.0)]
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.ShiftMachine), "City/Police Station/Entrance Hall", 7.0)]
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.PoliceCarSpot), "City/Patrol Car 1", 0.5)]
+    [InlineData(typeof(ShoppingStreet), nameof(ShoppingStreet.CafeTerrace), "City/Shopping Street/Corner Cafe", 7.0)]
+    [InlineData(typeof(BackAlley), nameof(BackAlley.DealerSpot), "City/Back Alley/Alley/Alley Wall", 4.0)]
+    [InlineData(typeof(TownSquare), nameof(TownSquare.BasinEdge), "City/Town Square/Monument", 7.5)]
+    [InlineData(typeof(WarehouseYard), nameof(WarehouseYard.DockTop), "City/Warehouse Yard/Loading Dock", 5.0)]
+    [InlineData(typeof(CityPark), nameof(CityPark.PondSide), "City/City Park/Pond", 11.0)]
+    [InlineData(typeof(HousingEstate), nameof(HousingEstate.CarPark), "City/Housing Estate/Car Park", 0.5)]
+    [InlineData(typeof(TrainingGround), nameof(TrainingGround.RangeFiringPoint), "City/Training Ground/Shooting Range", 8.0)]
+    [InlineData(typeof(TrainingGround), nameof(TrainingGround.DrivingStopPoint), "City/Training Ground/Driving Course/Stop Box", 0.5)]
+    public void A_named_point_of_the_city_lies_at_the_building_it_belongs_to(Type place, string point, string part, double within)
+    {
+        LoadGamePlay();
+        var at = (Vector3)place.GetField(point)!.GetValue(null)!;
+        GameObject building = FindByPath(part);
+
+        Vector3 offset = building.Transform.Position - at;
+        float ground = new Vector2(offset.X, offset.Z).Length();
+        Assert.True(ground <= within, $"{point} is {ground:0.0} m from {part}");
+    }
+
+    GameObject? LoadGamePlay()
+    {
+        Host.LoadFirstScene(GamePlayScene.Name);
+        Host.Step();
+        return GameObject.FindWithTag(GamePlayScene.ControllerTag);
+    }
+
+    static bool Near(Vector3? expected, Vector3? actual)
+        => expected is null ? actual is null : actual is { } a && Vector3.Distance(expected.Value, a) < 0.01f;
+
+    static GameObject FindByPath(string path)
+    {
+        string[] names = path.Split('/');
+        GameObject? current = GameObject.Find(names[0]);
+        Assert.NotNull(current);
+        foreach (string name in names.Skip(1))
+        {
+            Transform? child = null;
+            for (int i = 0; i < current!.Transform.ChildCount && child is null; i++)
+                if (current.Transform.GetChild(i).Name == name) child = current.Transform.GetChild(i);
+            Assert.True(child is not null, $"{path}: no '{name}' under '{current.Name}'");
+            current = child!.GameObject;
+        }
+        return current!;
+    }
+}
