@@ -47,7 +47,7 @@ public sealed class ShapeRain : Behaviour
             Vector3 at = Centre + new Vector3(Spread(2f), 9f, Spread(2f));
             Keep(_ragdolls, RagdollFigure.Build("Ragdoll", at, Rotation.Euler(Spread(60f), Spread(180f), Spread(60f))), MaxRagdolls);
         }
-        if (Status != null) Status.Content = $"{_shapes.Count} shapes and {_ragdolls.Count} ragdolls falling on the city's triangle mesh";
+        if (Status != null) Status.Content = $"{_shapes.Count} shapes and {_ragdolls.Count} ragdolls falling on the solid city";
     }
 
     static void Keep(Queue<GameObject> queue, GameObject made, int max)
