@@ -41,7 +41,7 @@ public sealed partial class PhysicsScene : IDisposable
             SubstepCount = Substeps,
         };
         _world.BroadPhaseFilter = new PairFilter(this);
-        _world.NarrowPhaseFilter = new ContactFilter();
+        _world.NarrowPhaseFilter = new ContactFilter(this);
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;
         Array.Fill(_layerCollisions, uint.MaxValue);

@@ -79,6 +79,28 @@ public sealed class ColliderTests : PhysicsTest
         Assert.False(Engine.Physics.Raycast(new Vector3(15f, -3f, 15f), VectorMath.Up));
     }
 
+    [Theory]
+    [InlineData(PrimitiveType.Plane, 0f)]
+    [InlineData(PrimitiveType.Box, 0.02f)]   // a street two centimetres thick, with an underside
+    public void A_fast_fall_onto_thin_static_mesh_stays_on_top(PrimitiveType kind, float thickness)
+    {
+        var street = new GameObject("Street");
+        street.Transform.Position = new Vector3(0f, -thickness * 0.5f, 0f);
+        street.Transform.LocalScale = kind == PrimitiveType.Plane ? new Vector3(4f, 1f, 4f) : new Vector3(40f, thickness, 40f);
+        street.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Get(kind);
+        street.AddComponent<MeshCollider>();
+        var balls = new List<Rigidbody>();
+        for (int i = 0; i < 6; i++)
+        {
+            SphereCollider ball = Solid<SphereCollider>($"Ball {i}", new Vector3(i * 1.5f - 4f, 14f + i, 0.3f * i));
+            ball.Radius = 0.15f + 0.05f * i;
+            balls.Add(Body(ball));
+        }
+        Seconds(4);
+        for (int i = 0; i < balls.Count; i++)
+            Assert.InRange(balls[i].Position.Y, 0.1f + 0.05f * i, 0.2f + 0.05f * i);
+    }
+
     [Fact]
     public void A_convex_mesh_collider_tumbles_and_rests_as_its_hull()
     {
