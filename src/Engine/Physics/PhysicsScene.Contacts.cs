@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine;
 
@@ -54,6 +55,11 @@ public sealed partial class PhysicsScene
                 if (body.IsDynamic) body.Jitter.Velocity += (rb.PendingForce * (TimeState.FixedStep / rb.Mass)).ToJ();
                 rb.PendingForce = Vector3.Zero;
             }
+            if (rb.PendingTorque != Vector3.Zero)
+            {
+                if (body.IsDynamic) body.Jitter.AngularVelocity += TurnBy(body, rb.PendingTorque * TimeState.FixedStep);
+                rb.PendingTorque = Vector3.Zero;
+            }
             body.VelocityBeforeStep = body.IsDynamic ? body.Jitter.Velocity.ToNumerics() : Vector3.Zero;
         }
         for (int i = 0; i < _pairs.Count; i++)
@@ -61,6 +67,18 @@ public sealed partial class PhysicsScene
             ContactPair pair = _pairs[i];
             for (int k = 0; k < pair.Arbiters.Count; k++) ApplyMaterial(pair, pair.Arbiters[k]);
         }
+    }
+
+    /// <summary>
+    /// The change of spin an angular impulse (newton metre seconds, world axes) gives the body:
+    /// through its inertia in its own frame, as the library's world-frame copy is only refreshed by a step.
+    /// </summary>
+    internal static JVector TurnBy(PhysicsBody body, Vector3 angularImpulse)
+    {
+        Quaternion orientation = body.Jitter.Orientation.ToNumerics();
+        Vector3 local = Vector3.Transform(angularImpulse, Quaternion.Conjugate(orientation));
+        Vector3 turned = JVector.Transform(local.ToJ(), body.Jitter.InverseInertia).ToNumerics();
+        return Vector3.Transform(turned, orientation).ToJ();
     }
 
     static void ApplyMaterial(ContactPair pair, Arbiter arbiter)
