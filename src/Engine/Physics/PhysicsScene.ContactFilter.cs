@@ -7,9 +7,38 @@ namespace Engine;
 
 public sealed partial class PhysicsScene
 {
+    /// <summary>Triangle and shape pairs that met from the back, with the last step they still overlapped.</summary>
+    readonly Dictionary<ArbiterKey, int> _metFromBehind = new();
+    readonly List<ArbiterKey> _staleBehind = new();
+    int _stepCount;
+
     /// <summary>Whether the library holds a contact between these two shapes from the last step.</summary>
     bool Touching(RigidBodyShape a, RigidBodyShape b)
         => _pairByArbiter.ContainsKey(new ArbiterKey(a.ShapeId, b.ShapeId)) || _pairByArbiter.ContainsKey(new ArbiterKey(b.ShapeId, a.ShapeId));
+
+    /// <summary>
+    /// A triangle that met a shape from behind ignores it for as long as they keep overlapping,
+    /// even once the shape has stopped and its velocity no longer tells where it came from.
+    /// </summary>
+    bool StillBehind(ArbiterKey key)
+    {
+        if (!_metFromBehind.TryGetValue(key, out int last) || last < _stepCount - 1) return false;
+        _metFromBehind[key] = _stepCount;
+        return true;
+    }
+
+    void MetFromBehind(ArbiterKey key) => _metFromBehind[key] = _stepCount;
+
+    /// <summary>Each step: pairs that stopped overlapping are forgotten, so their next meeting is judged afresh.</summary>
+    void ForgetStaleBehind()
+    {
+        _stepCount++;
+        if (_metFromBehind.Count == 0) return;
+        _staleBehind.Clear();
+        foreach (KeyValuePair<ArbiterKey, int> entry in _metFromBehind)
+            if (entry.Value < _stepCount - 1) _staleBehind.Add(entry.Key);
+        for (int i = 0; i < _staleBehind.Count; i++) _metFromBehind.Remove(_staleBehind[i]);
+    }
 
     /// <summary>
     /// Runs for every touching pair in every step, before the library makes or refreshes its
@@ -38,24 +67,30 @@ public sealed partial class PhysicsScene
         }
 
         /// <summary>
-        /// Mesh triangles are one-sided for contacts as for rays: a contact that would push the
-        /// other shape out through a triangle's back is kept only for a shape that came in through
-        /// its front (its middle still in front, in front a step ago, or already held by this
-        /// triangle), and is then turned to push it back out along the face normal: a fast fall
-        /// onto a street does not sink through it, and the underside of a thin slab does not shove
-        /// what stands on the slab down through it. A shape wholly behind the face is let be.
+        /// Mesh triangles are one-sided for contacts as for rays: a triangle acts only on a shape
+        /// that comes from its front (its middle in front a step ago, or already held by this
+        /// triangle), and a contact that would push such a shape out through the back is turned to
+        /// push it back out along the face normal. So a fast fall onto a street that carries a
+        /// ball's middle past the face in one step does not sink through, and the underside of a
+        /// thin slab does not shove what lands on the slab down through it.
         /// </summary>
         bool FrontFace(TriangleProxy triangle, RigidBodyShape other, bool triangleFirst,
             ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration, ref bool turned)
         {
             triangle.GetWorldVertices(out JVector a, out JVector b, out JVector c);
             JVector face = JVector.Normalize(JVector.Cross(b - a, c - a));
+            // A face acts only on what comes from its front: where the shape's middle was a step
+            // ago decides at their first meeting, and the decision holds while they overlap.
+            var key = new ArbiterKey(triangle.ShapeId, other.ShapeId);
+            if (scene.StillBehind(key)) return false;
+            JVector before = other.WorldBoundingBox.Center - other.RigidBody.Velocity * TimeState.FixedStep;
+            if (JVector.Dot(before - a, face) < 0f && !scene.Touching(triangle, other))
+            {
+                scene.MetFromBehind(key);
+                return false;
+            }
             JVector outward = triangleFirst ? normal : -normal;
             if (JVector.Dot(outward, face) >= 0f) return true;
-            JVector middle = other.WorldBoundingBox.Center;
-            JVector before = middle - other.RigidBody.Velocity * TimeState.FixedStep;
-            bool fromFront = JVector.Dot(middle - a, face) >= 0f || JVector.Dot(before - a, face) >= 0f || scene.Touching(triangle, other);
-            if (!fromFront || JVector.Dot(Support(other, face) - a, face) <= 0f) return false;
             JVector deepest = Support(other, -face);
             float depth = JVector.Dot(a - deepest, face);
             JVector onFace = deepest + face * depth;

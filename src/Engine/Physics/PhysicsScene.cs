@@ -71,6 +71,7 @@ public sealed partial class PhysicsScene : IDisposable
         Sync(stepping: true);
         UpdateJoints();
         PrepareStep();
+        ForgetStaleBehind();
         long before = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(TimeState.FixedStep, multiThread: false);
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;

@@ -79,6 +79,11 @@ public sealed class ColliderTests : PhysicsTest
         Assert.False(Engine.Physics.Raycast(new Vector3(15f, -3f, 15f), VectorMath.Up));
     }
 
+    /// <summary>
+    /// Balls of 0.3 m dropped from 15 to 38 m travel 0.34 to 0.55 m in their last step before the
+    /// street: often past the face with their middle, never wholly through. A 0.1 m ball from
+    /// 25 m goes four radii a step and needs continuous collision.
+    /// </summary>
     [Theory]
     [InlineData(PrimitiveType.Plane, 0f)]
     [InlineData(PrimitiveType.Box, 0.02f)]   // a street two centimetres thick, with an underside
@@ -89,16 +94,22 @@ public sealed class ColliderTests : PhysicsTest
         street.Transform.LocalScale = kind == PrimitiveType.Plane ? new Vector3(4f, 1f, 4f) : new Vector3(40f, thickness, 40f);
         street.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Get(kind);
         street.AddComponent<MeshCollider>();
-        var balls = new List<Rigidbody>();
-        for (int i = 0; i < 6; i++)
+        var balls = new List<SphereCollider>();
+        float[] heights = [15f, 19f, 22f, 26f, 30f, 34f, 38f];
+        for (int i = 0; i < heights.Length; i++)
         {
-            SphereCollider ball = Solid<SphereCollider>($"Ball {i}", new Vector3(i * 1.5f - 4f, 14f + i, 0.3f * i));
-            ball.Radius = 0.15f + 0.05f * i;
-            balls.Add(Body(ball));
+            SphereCollider ball = Solid<SphereCollider>($"Ball {i}", new Vector3(i * 1.5f - 4f, heights[i], 0.3f * i));
+            ball.Radius = 0.3f;
+            balls.Add(ball);
         }
+        SphereCollider pebble = Solid<SphereCollider>("Pebble", new Vector3(8f, 25f, -3f));
+        pebble.Radius = 0.1f;
+        Body(pebble).CollisionDetectionMode = CollisionDetectionMode.Continuous;
+        balls.Add(pebble);
+
         Seconds(4);
-        for (int i = 0; i < balls.Count; i++)
-            Assert.InRange(balls[i].Position.Y, 0.1f + 0.05f * i, 0.2f + 0.05f * i);
+        foreach (SphereCollider ball in balls)
+            Assert.InRange(Body(ball).Position.Y, ball.Radius - 0.05f, ball.Radius + 0.05f);
     }
 
     [Fact]
