@@ -23,9 +23,8 @@ public partial class EnterExitManager
     public bool EnterCar(EnterableCar car)
     {
         if (WaitTimer < SwitchGuard || Player == null || Player!.InCar) return false;
-        if (car == null || !car.IsActiveAndEnabled || car.IsOccupied) return false;
+        if (car == null || !car.IsActiveAndEnabled || car.IsOccupied || car.Car is not { } controller) return false;
 
-        CarController controller = car.Car;
         Player.SitIn(car);
         controller.CanControl = true;
         controller.EngineRunning = true;
@@ -44,8 +43,7 @@ public partial class EnterExitManager
     /// </summary>
     public bool ExitCar()
     {
-        if (WaitTimer < SwitchGuard || Player == null || Player!.Car is not { } car) return false;
-        CarController controller = car.Car;
+        if (WaitTimer < SwitchGuard || Player == null || Player!.Car is not { } car || car.Car is not { } controller) return false;
         if (MathF.Abs(controller.Speed) > Player.GetOutSpeedLimit) return false;
         if (!Player.FindGetOutSpot(car, out Vector3 spot))
         {
