@@ -41,7 +41,7 @@ public sealed partial class PhysicsScene : IDisposable
             SubstepCount = Substeps,
         };
         _world.BroadPhaseFilter = new PairFilter(this);
-        _world.NarrowPhaseFilter = new ContactFilter();
+        _world.NarrowPhaseFilter = new ContactFilter(this);
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;
         Array.Fill(_layerCollisions, uint.MaxValue);
@@ -71,6 +71,7 @@ public sealed partial class PhysicsScene : IDisposable
         Sync(stepping: true);
         UpdateJoints();
         PrepareStep();
+        ForgetStaleBehind();
         long before = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(TimeState.FixedStep, multiThread: false);
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;

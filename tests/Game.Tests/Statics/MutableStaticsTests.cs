@@ -65,6 +65,8 @@ public class MutableStaticsTests
         ["Kits.AdMob.MobileAds._raiseOnMainThread"] = Reset,
         ["Kits.HudNavigation.MapElementRegistry.Live"] = Reset,
         ["Kits.HudNavigation.NavigationManager._instance"] = Reset,
+        ["Kits.Vehicles.VehicleKit.ControllerType"] = Reset,
+        ["Kits.Vehicles.EnterExitManager._instance"] = Reset,
         ["Kits.TouchControls.TouchControlRegistry.Controls"] = Reset,
 
         ["Controller.instance"] = Reset,

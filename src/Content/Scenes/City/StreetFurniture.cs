@@ -95,7 +95,7 @@ internal static class StreetFurniture
     {
         Transform car = Vehicles.CivilianCar(name, parent, position, yaw, paint).Transform;
         foreach (MeshFilter part in car.GetComponentsInChildren<MeshFilter>())
-            if (part.Name == "Wheel") part.Mesh = CoarseMeshes.Get(PrimitiveType.Cylinder, 12);
+            if (part.Name == "Tyre") part.Mesh = CoarseMeshes.Get(PrimitiveType.Cylinder, 12);
         Props.MarkStaticHull(car, new Vector3(0f, 0.8f, 0f), new Vector3(1.9f, 1.6f, 4.4f));
         return car;
     }

@@ -27,7 +27,7 @@ public static class PhysicsPreviewScene
         orbit.Speed = 9f;
 
         Canvas canvas = UiFactory.Canvas("Preview Canvas", 10, ScreenChrome.Reference);
-        UiFactory.Panel(canvas, "Caption Backing", new Color(0.05f, 0.07f, 0.12f, 0.55f), UiLayout.At(new Vector2(0f, 1f), new Vector2(940f, 150f), new Vector2(24f, -20f), new Vector2(0f, 1f)), 14f);
+        UiFactory.Panel(canvas, "Caption Backing", new Color(0.05f, 0.07f, 0.12f, 0.55f), UiLayout.At(new Vector2(0f, 1f), new Vector2(820f, 150f), new Vector2(24f, -20f), new Vector2(0f, 1f)), 14f);
         Text title = UiFactory.Label(canvas, "Physics preview", 44f, Color.White, TextAnchor.UpperLeft, UiLayout.Fill(40f, 0f, 0f, 30f), "Title");
         title.Font = GameFonts.Bold;
         Text status = UiFactory.Label(canvas, "", 28f, new Color(0.9f, 0.93f, 1f), TextAnchor.UpperLeft, UiLayout.Fill(42f, 0f, 0f, 90f), "Status");

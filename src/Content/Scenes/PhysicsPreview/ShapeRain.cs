@@ -32,6 +32,7 @@ public sealed class ShapeRain : Behaviour
     float _nextShape;
     float _nextRagdoll = 0.5f;
     int _dropped;
+    int _shown = -1;
 
     protected override void Update()
     {
@@ -47,7 +48,11 @@ public sealed class ShapeRain : Behaviour
             Vector3 at = Centre + new Vector3(Spread(2f), 9f, Spread(2f));
             Keep(_ragdolls, RagdollFigure.Build("Ragdoll", at, Rotation.Euler(Spread(60f), Spread(180f), Spread(60f))), MaxRagdolls);
         }
-        if (Status != null) Status.Content = $"{_shapes.Count} shapes and {_ragdolls.Count} ragdolls falling on the solid city";
+        if (Status != null && _shapes.Count + _ragdolls.Count * 1000 != _shown)
+        {
+            _shown = _shapes.Count + _ragdolls.Count * 1000;
+            Status.Content = $"{_shapes.Count} shapes and {_ragdolls.Count} {(_ragdolls.Count == 1 ? "ragdoll" : "ragdolls")} on the solid city";
+        }
     }
 
     static void Keep(Queue<GameObject> queue, GameObject made, int max)
