@@ -7,7 +7,7 @@ using TamberInteractive.Quadrel.Generic;
 namespace Content;
 
 /// <summary>
-/// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
+/// "GamePlay", the framework's side of it: the city with the ten levels and the survival
 /// level, the characters, the HUD map and compass, the level controller on the object tagged
 /// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
 /// that win and lose levels until the police gameplay reports its own; then the police
@@ -22,10 +22,8 @@ public static class GamePlayScene
 
     static void Build()
     {
-        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
-        SceneLook.Sun();
-        Transform city = CityBlock.Build();
-        CityColliders.AddTo(city);
+        City.Daylight();
+        Transform city = City.Build();
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
@@ -85,7 +83,7 @@ public static class GamePlayScene
         {
             PlayerRoster.Character c = roster[i];
             PlayerBehaviour officer = OfficerRig.Build(c.Name, c.Rig, group);
-            officer.Transform.Position = CityBlock.StationDoor + new Vector3(-2f + i * 2f, 0f, -2.5f);
+            officer.Transform.Position = PoliceStation.Forecourt + new Vector3(-2f + i * 2f, 0f, 0f);
             officer.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
             officer.GameObject.SetActive(false);
             players[i] = new PlayerAttributes

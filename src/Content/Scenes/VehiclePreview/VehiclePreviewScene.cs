@@ -14,18 +14,16 @@ public static class VehiclePreviewScene
 {
     public const string Name = "VehiclePreview";
 
-    /// <summary>Where the car waits: on Main Street's eastbound lane, west of the crossroads, facing east.</summary>
-    public static readonly Vector3 CarStart = new(-30f, 0f, -2.5f);
+    /// <summary>Where the car waits: on Main Street's eastbound lane, west of its crossing with Cross Avenue, facing east.</summary>
+    public static readonly Vector3 CarStart = new(CityGrid.Line(1) - 30f, CityGrid.RoadLevel, CityGrid.Line(1) - CityGrid.LaneWidth * 0.5f);
 
     public static void Register() => SceneRegistry.Register(Name, _ => Build());
 
     static void Build()
     {
         VehicleKit.ControllerType = Application.TouchMode ? CarControllerType.Mobile : CarControllerType.Keyboard;
-        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 50f, End: 150f));
-        SceneLook.Sun();
-        Transform city = CityBlock.Build();
-        CityColliders.AddTo(city);
+        City.Daylight();
+        City.Build();
 
         GameObject model = Vehicles.PoliceCar("Police Car", null, CarStart, 90f);
         CarController car = DrivableCar.Make<CarController>(model);
@@ -52,16 +50,5 @@ public static class VehiclePreviewScene
         carButtons.GameObject.SetActive(false);
 
         manager.GameObject.AddComponent<PreviewStart>().Car = model.GetComponent<EnterableCar>();
-    }
-}
-
-/// <summary>Seats the officer in the car at the first frame, so the preview starts driving.</summary>
-internal sealed class PreviewStart : Behaviour
-{
-    public EnterableCar? Car;
-
-    protected override void Start()
-    {
-        if (Car != null) GetComponent<EnterExitManager>()?.EnterCar(Car!);
     }
 }
