@@ -10,19 +10,13 @@ public sealed partial class CarEntry
 
     /// <summary>
     /// The enter/exit button: out of the car the player sits in, or into the car looked at.
-    /// Getting into the police car in touch mode hands it the siren button. Nothing within a
-    /// second of the last change.
+    /// Nothing within a second of the last change.
     /// </summary>
     public void GetInOut()
     {
         if (WaitTimer < SwitchGuard || Player == null) return;
-        if (Player!.InCar)
-        {
-            ExitCar();
-            return;
-        }
-        if (TargetCar is not { } car || !EnterCar(car)) return;
-        if (Touch && car.CompareTag(PlayerCarTag) && car.Car is PoliceCar police) HandSirenButtonTo(police);
+        if (Player!.InCar) ExitCar();
+        else if (TargetCar is { } car) EnterCar(car);
     }
 
     /// <summary>
@@ -38,26 +32,40 @@ public sealed partial class CarEntry
             return;
         }
         notPlayerCar = true;
-        if (CarButtons?.SirenButton is { } siren) siren.GameObject.SetActive(false);
+        HideSirenButton();
     }
 
     /// <summary>The kit's interaction button: into the car looked at, or out of the one the player sits in.</summary>
     public void Interact() => EnterOrExit();
 
-    void HandSirenButtonTo(PoliceCar car)
+    /// <summary>In touch mode the police car takes the siren button; any other car has none.</summary>
+    void OfferSirenButton(EnterableCar car)
     {
-        if (CarButtons?.SirenButton is not { } siren) return;
+        if (!Touch || !car.CompareTag(PlayerCarTag) || car.Car is not PoliceCar police || CarButtons?.SirenButton is not { } siren)
+        {
+            HideSirenButton();
+            return;
+        }
         siren.GameObject.SetActive(true);
         siren.OnClick.RemoveAllListeners();
-        siren.OnClick.AddListener(car.ToggleSiren);
+        siren.OnClick.AddListener(police.ToggleSiren);
         Log.Info("Listener Added");
     }
 
-    /// <summary>The player is seated: the map follows the car and turns with the car camera, the car's own marker goes, the controls swap.</summary>
+    void HideSirenButton()
+    {
+        if (CarButtons?.SirenButton is { } siren) siren.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The player is seated: the map follows the car and turns with the car camera, the car's own
+    /// marker goes, the police car takes the siren button and the controls swap.
+    /// </summary>
     protected override void OnPlayerEntered(CharacterPlayer player, EnterableCar car)
     {
         base.OnPlayerEntered(player, car);
         ShowMarker(car, false);
+        OfferSirenButton(car);
         if (NavigationManager.Instance is { } navigation)
         {
             navigation.TrackPlayer(car.Transform);
