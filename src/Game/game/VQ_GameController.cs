@@ -47,6 +47,9 @@ public partial class VQ_GameController : Behaviour
     public Text? InstructionText;
     public Text? TimerText;
 
+    /// <summary>Which touch control set is shown: true on foot, false in the car.</summary>
+    public bool toggle = true;
+
     protected override void Awake()
     {
         QualitySettings.VSyncCount = 0;
