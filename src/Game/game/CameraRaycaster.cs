@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Kits.HudNavigation;
+using Kits.Vehicles;
 using VQ;
 
 /// <summary>
@@ -41,6 +42,9 @@ public sealed class CameraRaycaster : Behaviour
     public Animator? Anim;
 
     QueryExclusion? _ownBody;
+
+    // The kit's label also carries the car entry hint; a miss takes off only what this ray put up.
+    bool _labelShown;
     WaitForSeconds? _pickUpWait;
 
     protected override void Start()
@@ -103,6 +107,31 @@ public sealed class CameraRaycaster : Behaviour
         if (InteractBtn != null) InteractBtn!.Interactable = target != null;
         ToggleHints(target != null);
         if (hint != null && HintText != null) HintText!.Content = hint;
+        InfoLabel(target != null ? LabelFor(target!.Tag) : null);
+    }
+
+    /// <summary>The kit's info label for a tag the player can act on.</summary>
+    static string LabelFor(string tag) => tag switch
+    {
+        MachineTag => "Start Shift",
+        ObjectTag => "Pick Up",
+        _ => "Interact",
+    };
+
+    void InfoLabel(string? text)
+    {
+        VehicleInfoLabel? label = EnterExitManager.Instance?.InfoLabel;
+        if (label == null) return;
+        if (text != null)
+        {
+            label!.Show(text);
+            _labelShown = true;
+        }
+        else if (_labelShown)
+        {
+            label!.Hide();
+            _labelShown = false;
+        }
     }
 
     /// <summary>Acts on the detected object by its tag.</summary>

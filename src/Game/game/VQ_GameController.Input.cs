@@ -25,6 +25,7 @@ public partial class VQ_GameController
     /// <summary>Touch mode shows the on-foot controls and never locks the cursor; keyboard mode hides both control sets.</summary>
     void ApplyInputMode()
     {
+        ApplyCarControllerType();
         if (UseMobileInput)
         {
             Show(PlayerControls, true);

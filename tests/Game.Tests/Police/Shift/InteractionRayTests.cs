@@ -6,19 +6,21 @@ namespace Game.Tests.Police.Shift;
 public class InteractionRayTests : InteractionTest
 {
     [Theory]
-    [InlineData("Machine", "Start Shift")]
-    [InlineData("Interact", "Interact")]
-    [InlineData("Character", "Interact")]
-    [InlineData("Object", "Object")]
-    public void A_tagged_object_within_reach_lights_the_crosshair_the_hint_and_the_button(string tag, string hint)
+    [InlineData("Machine", "Start Shift", "Start Shift")]
+    [InlineData("Interact", "Interact", "Interact")]
+    [InlineData("Character", "Interact", "Interact")]
+    [InlineData("Object", "Object", "Pick Up")]
+    public void A_tagged_object_within_reach_lights_the_crosshair_the_hint_the_label_and_the_button(string tag, string hint, string label)
     {
         GameObject? target = null;
         StartYard(_ => target = Box("Target", tag, 1.0f));
         Face(0f);
         Assert.Equal((target, true, true, hint, true), Seen());
+        Assert.Equal(label, Label());
 
         Face(180f);
         Assert.Equal((null, false, false, hint, false), Seen());
+        Assert.Null(Label());
     }
 
     [Fact]

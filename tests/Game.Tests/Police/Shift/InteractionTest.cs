@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content;
 using Kits.HudNavigation;
+using Kits.Vehicles;
 using TamberInteractive.Quadrel.Generic;
 using VQ;
 
@@ -50,6 +51,7 @@ public abstract class InteractionTest : ShiftTest
         ray.Hint = UiFactory.Container(hud, "Hint", UiLayout.At(new Vector2(0.5f, 0.3f), new Vector2(300f, 60f), Vector2.Zero)).GameObject;
         ray.HintText = UiFactory.Label(ray.Hint.GetComponent<RectTransform>()!, "", name: "Hint Text");
         ray.InteractBtn = UiFactory.Button(hud, "USE", UiLayout.At(new Vector2(1f, 0f), new Vector2(160f, 160f), new Vector2(-100f, 100f)), name: "Interact");
+        new GameObject("Enter Exit Manager").AddComponent<EnterExitManager>().InfoLabel = VehicleKitUi.InfoLabel(hud);
         shift.Player = body;
     }
 
@@ -96,6 +98,9 @@ public abstract class InteractionTest : ShiftTest
 
     protected (GameObject? Detected, bool Usable, bool Hinted, string Hint, bool Coloured) Seen()
         => (Ray.DetectedObject, Ray.InteractBtn!.Interactable, Ray.Hint!.ActiveSelf, Ray.HintText!.Content, Ray.Crosshair!.Color == Detected);
+
+    /// <summary>The vehicle kit's info label as the player sees it: its text while shown, else null.</summary>
+    protected static string? Label() => EnterExitManager.Instance!.InfoLabel is { IsShown: true } label ? label.Content : null;
 
     /// <summary>A left click at the screen's centre, through the crosshair (which takes no pointer).</summary>
     protected void ClickTheWorld()
