@@ -23,7 +23,7 @@ public sealed class CarDriver
 
     readonly HeadlessHost _host;
     readonly Transform _car;
-    readonly HashSet<Key> _held = new();
+    readonly HeldKeys _keys = new();
     Vector3 _lastPosition;
 
     public CarDriver(HeadlessHost host, Transform car)
@@ -40,26 +40,10 @@ public sealed class CarDriver
     public Action? EachFrame { get; set; }
 
     /// <summary>Holds exactly these keys from the next frame on; the others are let go.</summary>
-    public void Hold(params Key[] keys)
-    {
-        var lines = new List<string>();
-        foreach (Key key in _held)
-            if (Array.IndexOf(keys, key) < 0) lines.Add($"0 key {key} up");
-        foreach (Key key in keys)
-            if (!_held.Contains(key)) lines.Add($"0 key {key} down");
-        _held.Clear();
-        _held.UnionWith(keys);
-        if (lines.Count > 0) InputLines.Play(string.Join('\n', lines));
-    }
+    public void Hold(params Key[] keys) => _keys.Hold(keys);
 
-    /// <summary>Taps a key: down for one frame, then up.</summary>
-    public void Press(Key key)
-    {
-        InputLines.Play($"0 key {key} down");
-        Step();
-        if (!_held.Contains(key)) InputLines.Play($"0 key {key} up");
-        Step();
-    }
+    /// <summary>Taps a key: down for one frame, then up (unless it is held).</summary>
+    public void Press(Key key) => _keys.Press(key, Step);
 
     /// <summary>Runs one frame with the keys held now.</summary>
     public void Step()
