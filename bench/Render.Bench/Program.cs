@@ -114,6 +114,9 @@ namespace Render.Bench
             // Warm the replays too, then alternate so that drift in the machine's load hits all alike.
             batched.DrawFrame(options.Width, options.Height, options.Screenshots is { } a ? Path.Combine(a, "raw-batched.png") : null);
             perPart.DrawFrame(options.Width, options.Height, options.Screenshots is { } b ? Path.Combine(b, "raw-per-part.png") : null);
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < options.Frames; i++) world.RunFrame();
+            double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)options.Frames;
             for (int round = 0; round < options.Rounds; round++)
             {
                 engine.Measure(options.Frames, world.RunFrame);
@@ -125,7 +128,8 @@ namespace Render.Bench
                 Console.WriteLine($"| {t.Name,-32} | {t.DrawCalls,10} | {t.Median,9:0.00} | {t.Mean,7:0.00} | {t.P95,6:0.00} |");
             Console.WriteLine($"engine / raw replay of its batches: {engine.Median / rawBatched.Median:0.00}; " +
                               $"engine / raw one draw per part: {engine.Median / rawPerPart.Median:0.00}; " +
-                              $"draw calls {perPart.DrawCalls} -> {frame.BatchedDrawCalls} ({perPart.DrawCalls / (double)Math.Max(1, frame.BatchedDrawCalls):0.0} times fewer)");
+                              $"draw calls {perPart.DrawCalls} -> {frame.BatchedDrawCalls} ({perPart.DrawCalls / (double)Math.Max(1, frame.BatchedDrawCalls):0.0} times fewer); " +
+                              $"the engine's main thread allocated {allocated:0.#} bytes a frame");
             world.Shutdown();
         }
     }
@@ -135,15 +139,23 @@ namespace Render.Bench
         public static void Run(DesktopBackend backend, BenchOptions options)
         {
             Console.WriteLine($"Engine frame by crowd size, {options.Cars} cars, {options.Width}x{options.Height}, {options.Rounds} x {options.Frames} frames");
-            Console.WriteLine($"| {"People",6} | {"Parts in view",13} | {"Draw calls",10} | {"Triangles",9} | {"Median ms",9} | {"Mean ms",7} |");
+            Console.WriteLine($"| {"People",6} | {"Parts in view",13} | {"Draw calls",10} | {"Triangles",9} | {"Draw step ms",12} | {"Frame ms",8} |");
             foreach (int people in new[] { 20, 100, 250, 500, 1000 })
             {
                 World world = BenchWorld.Start(backend, people, options.Cars);
                 var plan = new RenderPlan();
                 world.Rendering.Plan(world.Rendering.MainCamera!, options.Width, options.Height, plan);
+                // The draw step alone (planning and submission, from the hook before it to the one after).
+                var draw = new List<double>();
+                long start = 0;
+                Action before = () => start = Stopwatch.GetTimestamp();
+                Action after = () => draw.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                EngineLoop.AddHook(FramePhase.BeforeRender, before);
+                EngineLoop.AddHook(FramePhase.AfterRender, after);
                 var times = new FrameTimes(people.ToString(CultureInfo.InvariantCulture));
                 for (int round = 0; round < options.Rounds; round++) times.Measure(options.Frames, world.RunFrame);
-                Console.WriteLine($"| {people,6} | {plan.Parts,13} | {plan.DrawCalls,10} | {plan.Triangles,9} | {times.Median,9:0.00} | {times.Mean,7:0.00} |");
+                draw.Sort();
+                Console.WriteLine($"| {people,6} | {plan.Parts,13} | {plan.DrawCalls,10} | {plan.Triangles,9} | {draw[draw.Count / 2],12:0.00} | {times.Median,8:0.00} |");
                 world.Shutdown();
             }
         }
