@@ -24,6 +24,7 @@ public sealed partial class PhysicsScene : IDisposable
     readonly List<Collider> _colliders = new(256);
     readonly List<Collider> _homeless = new(32);
     readonly List<Collider> _triggers = new(8);
+    readonly List<PhysicsBody> _massDirty = new(8);
     readonly Dictionary<ulong, Collider> _shapeOwners = new(256);
     readonly Action<Arbiter> _onBeginCollide;
     readonly Action<Arbiter> _onEndCollide;
@@ -57,6 +58,9 @@ public sealed partial class PhysicsScene : IDisposable
     /// <summary>Whether queries that leave it to the scene report trigger colliders (on by default).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
+    /// <summary>What the library's own steps allocated, kept apart so benchmarks can show the engine's share.</summary>
+    internal long LibraryAllocatedBytes { get; private set; }
+
     internal int BodyCount => _bodies.Count;
     internal int ColliderCount => _colliders.Count;
 
@@ -64,13 +68,12 @@ public sealed partial class PhysicsScene : IDisposable
     internal void Step()
     {
         if (_disposed) return;
-        if (_blendsShown) RestoreTruePoses();
-        EnsureStructure();
-        SyncFromTransforms(stepping: true);
-        RebuildDirtyMasses();
+        Sync(stepping: true);
         UpdateJoints();
         PrepareStep();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(TimeState.FixedStep, multiThread: false);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         ReadBackPoses();
         CollectContactEvents();
         CollectTriggerEvents();
@@ -83,10 +86,14 @@ public sealed partial class PhysicsScene : IDisposable
     /// </summary>
     public void SyncTransforms()
     {
-        if (_disposed) return;
+        if (!_disposed) Sync(stepping: false);
+    }
+
+    void Sync(bool stepping)
+    {
         if (_blendsShown) RestoreTruePoses();
         EnsureStructure();
-        SyncFromTransforms(stepping: false);
+        SyncFromTransforms(stepping);
         RebuildDirtyMasses();
     }
 

@@ -9,10 +9,8 @@ public sealed class ColliderTests : PhysicsTest
         var go = new GameObject("Officer");
         Rigidbody body = go.AddComponent<Rigidbody>();
         body.Constraints = RigidbodyConstraints.FreezeRotation;
-        CapsuleCollider capsule = go.AddComponent<CapsuleCollider>();
+        CapsuleCollider capsule = OfficerCapsule(go);
         ContactRecorder log = go.AddComponent<ContactRecorder>();
-        capsule.Radius = 0.3f;
-        SetSize(capsule, 1f);
         Seconds(0.5);
 
         // Crouch down to 0.75 and back, easing each frame as the character does.
@@ -20,7 +18,7 @@ public sealed class ColliderTests : PhysicsTest
         for (int i = 0; i < 120; i++)
         {
             size = Mathf.Lerp(size, i < 60 ? 0.75f : 1f, Time.DeltaTime * 5f);
-            SetSize(capsule, size);
+            OfficerCapsule(go, size);
             Host.Step();
             Assert.InRange(body.Position.Y, -0.03f, 0.03f);
         }
@@ -28,12 +26,6 @@ public sealed class ColliderTests : PhysicsTest
         Assert.Equal(0, log.Count("CollisionExit"));
         Assert.True(Engine.Physics.Raycast(new Vector3(0f, 3f, 0f), VectorMath.Down, out RaycastHit top));
         Assert.Equal(size * 1.8f, top.Point.Y, 1);
-    }
-
-    static void SetSize(CapsuleCollider capsule, float size)
-    {
-        capsule.Center = new Vector3(0f, size * 0.9f, 0f);
-        capsule.Height = size * 1.8f;
     }
 
     [Fact]
