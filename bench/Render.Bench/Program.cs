@@ -91,6 +91,14 @@ namespace Render.Bench
 
     public static class Compare
     {
+        const int TurnFrames = 12, Settling = 2;
+
+        static void Turn(FrameTimes times, Action frame, Func<double> submission)
+        {
+            for (int i = 0; i < Settling; i++) frame();
+            times.Measure(TurnFrames - Settling, frame, submission);
+        }
+
         public static void Run(DesktopBackend backend, BenchOptions options)
         {
             World world = BenchWorld.Start(backend, options.People, options.Cars);
@@ -110,22 +118,33 @@ namespace Render.Bench
             var rawBatched = new FrameTimes(batched.Name) { DrawCalls = batched.DrawCalls };
             var rawPerPart = new FrameTimes(perPart.Name) { DrawCalls = perPart.DrawCalls };
             Console.WriteLine($"{options.People} people, {options.Cars} cars, {options.Width}x{options.Height}, MSAA {(options.Msaa ? "on" : "off")}; " +
-                              $"{frame.Parts.Count} parts in view; {options.Rounds} rounds of {options.Frames} frames each, taking turns");
-            // Warm the replays too, then alternate so that drift in the machine's load hits all alike.
+                              $"{frame.Parts.Count} parts in view; {options.Rounds * options.Frames} frames of each, in turns of {TurnFrames}");
+            // Warm the replays too.
             batched.DrawFrame(options.Width, options.Height, options.Screenshots is { } a ? Path.Combine(a, "raw-batched.png") : null);
             perPart.DrawFrame(options.Width, options.Height, options.Screenshots is { } b ? Path.Combine(b, "raw-per-part.png") : null);
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < options.Frames; i++) world.RunFrame();
             double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)options.Frames;
-            for (int round = 0; round < options.Rounds; round++)
+            // Short turns of frames, so that the machine's changing load weighs on all three alike.
+            // The first frames of a turn are not counted: the rasterizer may still be finishing the
+            // frame before, which belongs to another turn.
+            // The engine's drawing: from the hook before the draw step to the one after it.
+            long drawStart = 0;
+            double engineDraw = 0;
+            EngineLoop.AddHook(FramePhase.BeforeRender, () => drawStart = Stopwatch.GetTimestamp());
+            EngineLoop.AddHook(FramePhase.AfterRender, () => engineDraw = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+            Action engineFrame = world.RunFrame;
+            Action batchedFrame = () => batched.DrawFrame(options.Width, options.Height);
+            Action perPartFrame = () => perPart.DrawFrame(options.Width, options.Height);
+            for (int i = 0; i < options.Rounds * options.Frames / TurnFrames; i++)
             {
-                engine.Measure(options.Frames, world.RunFrame);
-                rawBatched.Measure(options.Frames, () => batched.DrawFrame(options.Width, options.Height));
-                rawPerPart.Measure(options.Frames, () => perPart.DrawFrame(options.Width, options.Height));
+                Turn(engine, engineFrame, () => engineDraw);
+                Turn(rawBatched, batchedFrame, () => batched.LastSubmission);
+                Turn(rawPerPart, perPartFrame, () => perPart.LastSubmission);
             }
-            Console.WriteLine($"| {"Frame",-32} | {"Draw calls",10} | {"Median ms",9} | {"Mean ms",7} | {"p95 ms",6} |");
+            Console.WriteLine($"| {"Frame",-32} | {"Draw calls",10} | {"Median ms",9} | {"Mean ms",7} | {"p95 ms",6} | {"Drawing ms",10} |");
             foreach (FrameTimes t in new[] { engine, rawBatched, rawPerPart })
-                Console.WriteLine($"| {t.Name,-32} | {t.DrawCalls,10} | {t.Median,9:0.00} | {t.Mean,7:0.00} | {t.P95,6:0.00} |");
+                Console.WriteLine($"| {t.Name,-32} | {t.DrawCalls,10} | {t.Median,9:0.00} | {t.Mean,7:0.00} | {t.P95,6:0.00} | {t.MedianSubmission,10:0.00} |");
             Console.WriteLine($"engine / raw replay of its batches: {engine.Median / rawBatched.Median:0.00}; " +
                               $"engine / raw one draw per part: {engine.Median / rawPerPart.Median:0.00}; " +
                               $"draw calls {perPart.DrawCalls} -> {frame.BatchedDrawCalls} ({perPart.DrawCalls / (double)Math.Max(1, frame.BatchedDrawCalls):0.0} times fewer); " +
