@@ -113,6 +113,7 @@ namespace Render.Bench
                 Time.TimeScale = 1f;
             }
             var engine = new FrameTimes("engine") { DrawCalls = frame.BatchedDrawCalls };
+            Console.WriteLine($"The engine's draws: {frame.Batches.Count} static batches, {frame.Instanced.Count} instanced batches of {frame.Instanced.Sum(b => b.Data.Length)} moving parts");
             using var batched = new RawBatchedReplay(frame);
             using var perPart = new RawPerPartReplay(frame);
             var rawBatched = new FrameTimes(batched.Name) { DrawCalls = batched.DrawCalls };

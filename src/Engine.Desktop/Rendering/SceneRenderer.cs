@@ -153,8 +153,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// The moving parts first (the player and the people near the camera), then the scenery nearest
+    /// first: whatever stands in front is drawn before what it hides, which the depth test then skips.
+    /// </summary>
     void DrawBatches(RenderPlan plan, bool transparent)
     {
+        DrawInstanced(plan, transparent);
         IReadOnlyList<StaticBatch> statics = plan.StaticBatches;
         for (int i = 0; i < statics.Count; i++)
         {
@@ -162,7 +167,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (batch.Transparent != transparent) continue;
             if (_meshes.TryGet(batch.Mesh, _frame, out RlMesh gpu, out _, batch.Surface)) _batches.Draw(gpu, TextureOf(batch.Texture));
         }
+    }
 
+    void DrawInstanced(RenderPlan plan, bool transparent)
+    {
         IReadOnlyList<InstanceBatch> instanced = plan.InstanceBatches;
         bool begun = false;
         for (int i = 0; i < instanced.Count; i++)
