@@ -18,6 +18,7 @@ public static partial class ContentCatalog
         RegisterSettings();
         GameFonts.Register();
         RegisterAudio();
+        RegisterWeapons();
         RegisterFramework();
         RegisterSpotlightTemplates();
         RegisterKits();
