@@ -142,12 +142,18 @@ public sealed class Walker
             return;
         }
         if (pixels == 0f && upPixels == 0f) return;
-        if (!_padDown || Vector2.Distance(_padFinger, touch.Pad) > PadReach)
+        // A finger that has dragged far is lifted, and put down again at the pad's middle a frame
+        // later (in one frame the two would read as a jump back); a fresh touch turns nothing.
+        if (_padDown && Vector2.Distance(_padFinger, touch.Pad) > PadReach)
         {
-            // A fresh touch gives no turn on its first frame; the drag starts from there.
-            if (_padDown) InputLines.Play("0 touch up 1");
+            InputLines.Play("0 touch up 1");
+            _padDown = false;
+            return;
+        }
+        if (!_padDown)
+        {
             _padFinger = touch.Pad;
-            InputLines.Play(Line($"0.0001 touch down 1 {_padFinger.X:0.##} {_padFinger.Y:0.##}"));
+            InputLines.Play(Line($"0 touch down 1 {_padFinger.X:0.##} {_padFinger.Y:0.##}"));
             _padDown = true;
             return;
         }

@@ -20,15 +20,20 @@ public abstract class OnFootYard : GameTest
     protected PlayerBehaviour Officer = null!;
     protected Walker Walker = null!;
 
-    protected OnFootYard(bool touch = false) : base(new EngineOptions { TouchMode = touch }) => Touch = touch;
+    /// <param name="touch">Touch controls instead of the keyboard and mouse.</param>
+    /// <param name="dev">Developer mode, where what the game keeps for the editor is on.</param>
+    protected OnFootYard(bool touch = false, bool dev = false) : base(new EngineOptions { TouchMode = touch, IsEditor = dev }) => Touch = touch;
 
     protected CameraBehaviour Camera => Officer.cameraBehaviour!;
 
     /// <summary>Where the officer stands, from its transform.</summary>
     protected Vector3 At => Officer.Transform.Position;
 
-    /// <summary>Builds the yard with the test's props, lets the officer settle for a second, and hands it to a walker.</summary>
-    protected void Open(Action<Transform>? props = null, Vector3 start = default, float yaw = 0f)
+    /// <summary>
+    /// Builds the yard with the test's props and the officer (as the scene would set it up, when
+    /// <paramref name="setUp"/> is given), lets the officer settle for a second, and hands it to a walker.
+    /// </summary>
+    protected void Open(Action<Transform>? props = null, Vector3 start = default, float yaw = 0f, Action<PlayerBehaviour>? setUp = null)
     {
         SceneRegistry.Register(SceneName, _ =>
         {
@@ -37,6 +42,7 @@ public abstract class OnFootYard : GameTest
             props?.Invoke(yard);
             Officer = OfficerRig.Build("Officer", CharacterLooks.Officer);
             Officer.Transform.SetPositionAndRotation(start, Rotation.Euler(0f, yaw, 0f));
+            setUp?.Invoke(Officer);
             if (Touch) TouchControls();
         });
         Host.LoadFirstScene(SceneName);

@@ -25,7 +25,7 @@ public static class GamePlayScene
         SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
         SceneLook.Sun();
         Transform city = CityBlock.Build();
-        { var g = new GameObject("TMP Ground") { IsStatic = true }; g.Transform.Position = new Vector3(0,-0.5f,0); g.AddComponent<BoxCollider>().Size = new Vector3(400,1,400); }
+        CityColliders.AddTo(city);
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
