@@ -30,6 +30,7 @@ public static partial class ContentCatalog
         SpotlightPreviewScene.Register();
         CharacterPreviewScene.Register();
         PhysicsPreviewScene.Register();
+        WeaponRangeScene.Register();
         VehiclePreviewScene.Register();
         RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.

@@ -24,6 +24,7 @@ public sealed class BulletHole : Behaviour
 
     Color[] _markColors = [];
     Vector3[] _sparkVelocities = [];
+    Vector3[] _sparkScales = [];
     float _age;
     int _placedVersion = -1;
 
@@ -32,6 +33,8 @@ public sealed class BulletHole : Behaviour
         _markColors = new Color[Marks.Length];
         for (int i = 0; i < Marks.Length; i++) _markColors[i] = Marks[i].Color;
         _sparkVelocities = new Vector3[Sparks.Length];
+        _sparkScales = new Vector3[Sparks.Length];
+        for (int i = 0; i < Sparks.Length; i++) _sparkScales[i] = Sparks[i].LocalScale;
     }
 
     protected override void OnEnable() => Place();
@@ -64,7 +67,7 @@ public sealed class BulletHole : Behaviour
             var off = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, -0.6f - (float)random.NextDouble());
             _sparkVelocities[i] = off.Normalized() * (2.5f + 2.5f * (float)random.NextDouble());
             Sparks[i].LocalPosition = Vector3.Zero;
-            Sparks[i].LocalScale = Vector3.One;
+            Sparks[i].LocalScale = _sparkScales[i];
             Sparks[i].GameObject.SetActive(true);
         }
     }
@@ -82,7 +85,7 @@ public sealed class BulletHole : Behaviour
                 continue;
             }
             Sparks[i].LocalPosition += _sparkVelocities[i] * dt;
-            Sparks[i].LocalScale = new Vector3(size);
+            Sparks[i].LocalScale = _sparkScales[i] * size;
         }
     }
 

@@ -41,7 +41,7 @@ internal static class WeaponCatalog
         Clip: 12, Reserve: 36, FireRate: 0.22f, Recoil: 0.06f, ReloadTime: 1.3f, Rays: 1,
         WeaponBase.ShootingMode.Raycast, WeaponBase.UseLeftHand.No,
         Hold: new Pose(new Vector3(0.2f, -0.13f, 0.44f), new Vector3(10f, 0f, 0f)),
-        Aim: new Pose(new Vector3(0.1f, -0.04f, 0.42f), Vector3.Zero),
+        Aim: new Pose(new Vector3(0.14f, 0.06f, 0.42f), Vector3.Zero),
         BoxCentre: new Vector3(0f, 0.005f, 0.045f), BoxSize: new Vector3(0.04f, 0.13f, 0.21f), Mass: 1f,
         WeaponModels.Pistol, WeaponAnimations.Pistol, () => WeaponIcons.Pistol, () => WeaponIcons.Crosshair,
         "Audio/SFX/Weapons/PistolShot", "Audio/SFX/Weapons/PistolReload");
@@ -50,7 +50,7 @@ internal static class WeaponCatalog
         Clip: 30, Reserve: 90, FireRate: 0.1f, Recoil: 0.07f, ReloadTime: 2f, Rays: 1,
         WeaponBase.ShootingMode.Raycast, WeaponBase.UseLeftHand.Yes,
         Hold: new Pose(new Vector3(0.08f, -0.12f, 0.28f), new Vector3(20f, -8f, 0f)),
-        Aim: new Pose(new Vector3(0.06f, -0.02f, 0.33f), Vector3.Zero),
+        Aim: new Pose(new Vector3(0.12f, 0.08f, 0.3f), Vector3.Zero),
         BoxCentre: new Vector3(0f, 0.02f, 0.15f), BoxSize: new Vector3(0.06f, 0.16f, 0.84f), Mass: 3.5f,
         WeaponModels.Rifle, WeaponAnimations.Rifle, () => WeaponIcons.Rifle, () => WeaponIcons.Crosshair,
         "Audio/SFX/Weapons/RifleShot", "Audio/SFX/Weapons/RifleReload");
@@ -59,7 +59,7 @@ internal static class WeaponCatalog
         Clip: 6, Reserve: 24, FireRate: 0.8f, Recoil: 0.12f, ReloadTime: 2.4f, Rays: 8,
         WeaponBase.ShootingMode.Raycast, WeaponBase.UseLeftHand.Yes,
         Hold: new Pose(new Vector3(0.08f, -0.12f, 0.27f), new Vector3(20f, -8f, 0f)),
-        Aim: new Pose(new Vector3(0.06f, -0.02f, 0.31f), Vector3.Zero),
+        Aim: new Pose(new Vector3(0.12f, 0.08f, 0.28f), Vector3.Zero),
         BoxCentre: new Vector3(0f, 0.02f, 0.18f), BoxSize: new Vector3(0.06f, 0.14f, 0.88f), Mass: 3.2f,
         WeaponModels.Shotgun, WeaponAnimations.Shotgun, () => WeaponIcons.Shotgun, () => WeaponIcons.SpreadCrosshair,
         "Audio/SFX/Weapons/ShotgunShot", "Audio/SFX/Weapons/ShotgunReload");

@@ -19,6 +19,7 @@ internal static class PoliceGameplay
     {
         Canvas canvas = UiFactory.Canvas("Police HUD Canvas", HudSortOrder, ScreenChrome.Reference);
         OnFootControls.Set controls = OnFootControls.Build(canvas);
+        WeaponHud.Widgets weaponHud = WeaponHud.Build(canvas);
 
         VQ_GameController shift = new GameObject("Shift Controller").AddComponent<VQ_GameController>();
         ShiftHud.Build(canvas, shift);
@@ -38,6 +39,7 @@ internal static class PoliceGameplay
             duty.Officer = officer;
             duty.Navigation = navigation;
             duty.Shift = shift;
+            WeaponHud.Attach(officer, weaponHud);
         }
 
         GameSounds.Build();
