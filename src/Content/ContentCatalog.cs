@@ -27,6 +27,7 @@ public static partial class ContentCatalog
         RegisterLevelFlow();
         FrameworkPreviewScenes.Register();
         SpotlightPreviewScene.Register();
+        WalkAboutScene.Register();
         RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.
         AdKitPreview.Register();
