@@ -6,5 +6,9 @@ Console.WriteLine($"Allocated per steady frame: {SteadyFrameAllocation.Measure()
 Console.WriteLine(VideoFrameAllocation.Measure() is { } video
     ? $"Allocated per frame while a video plays: {video.BytesPerFrame:0.##} bytes (mean of {VideoFrameAllocation.Frames} frames, {video.VideoFrames} video frames shown)"
     : "Allocated per frame while a video plays: not measured (ffmpeg is missing)");
+Console.WriteLine($"Allocated per frame of {HumanoidAnimatorBench.People} animated humanoids: {HumanoidAnimatorBench.SteadyAllocation():0.##} bytes");
+PhysicsStepAllocation.Figures physics = PhysicsStepAllocation.Measure();
+Console.WriteLine($"Allocated per physics step: {physics.EngineBytesPerStep:0.##} bytes by the engine, {physics.LibraryBytesPerStep:0.##} by Jitter2 "
+    + $"(mean of {PhysicsStepAllocation.Steps} steps, each with {PhysicsBenchScene.RaysPerFrame} rays; {physics.MillisecondsPerStep:0.###} ms a step; {physics.Awake} bodies awake)");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

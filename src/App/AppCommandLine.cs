@@ -42,13 +42,18 @@ public sealed partial class AppCommandLine
     readonly Option<string?> _dataDirectory = Text("--data-dir", "DIR", "a folder", "Folder for saves, preferences and the log (default: the XDG data folder)");
     readonly Option<bool> _touch = new("--touch") { Description = "On-screen touch controls instead of keyboard and mouse" };
     readonly Option<bool> _dev = new("--dev") { Description = "Developer mode: the diagnostics kept for the engine's editor, and the demo hooks" };
+    readonly Option<bool?> _msaa = new("--msaa")
+    {
+        Description = "Multisampled edges: --msaa for on, --msaa false for off (default: on, off under software rendering such as Xvfb)",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
 
     public AppCommandLine()
     {
         Command = new RootCommand("Patrol Duty: work shifts as a police officer.");
         // The documented options only: the version is in the first line of the log.
         Command.Options.Remove(Command.Options.OfType<VersionOption>().Single());
-        foreach (Option option in (Option[])[_scene, _headless, _frames, _seconds, _screenshots, _inputScript, _dataDirectory, _touch, _dev])
+        foreach (Option option in (Option[])[_scene, _headless, _frames, _seconds, _screenshots, _inputScript, _dataDirectory, _touch, _dev, _msaa])
             Command.Options.Add(option);
         AddAdKitOptions();
     }
@@ -69,6 +74,7 @@ public sealed partial class AppCommandLine
         DataDirectory = parsed.GetValue(_dataDirectory) is { } dir ? Path.GetFullPath(dir) : null,
         Touch = parsed.GetValue(_touch),
         Dev = parsed.GetValue(_dev),
+        Msaa = parsed.GetValue(_msaa),
         AdKits = ReadAdKitOptions(parsed),
     };
 

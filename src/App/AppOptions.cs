@@ -21,6 +21,9 @@ public sealed record AppOptions
     public bool Touch { get; init; }
     public bool Dev { get; init; }
 
+    /// <summary>Multisampling asked for on or off; null leaves it to the graphics (on, off under software rendering).</summary>
+    public bool? Msaa { get; init; }
+
     /// <summary>The stand-in ad kits' faults; null when the command line set none.</summary>
     public AdKitOverrides? AdKits { get; init; }
 }

@@ -66,7 +66,7 @@ public static class Program
             using var stop = new StopSignal();
             return options.Headless
                 ? HeadlessRun.Run(engine, scene, script, limit, screenshots, stop)
-                : WindowedRun.Run(engine, scene, script, limit, screenshots, stop);
+                : WindowedRun.Run(engine, scene, script, limit, screenshots, stop, options.Msaa);
         }
         catch (Exception e)
         {

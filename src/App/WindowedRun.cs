@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Content;
 using Engine;
 using Engine.Desktop;
@@ -7,14 +8,18 @@ namespace App;
 /// <summary>The game in a desktop window, on the real clock.</summary>
 public static class WindowedRun
 {
-    public static int Run(EngineOptions engine, string scene, InputScript? script, RunLimit limit, ScreenshotPlan screenshots, StopSignal stop)
+    /// <param name="msaa">Multisampling on or off; null leaves it on unless the drawing is done in software.</param>
+    public static int Run(EngineOptions engine, string scene, InputScript? script, RunLimit limit, ScreenshotPlan screenshots, StopSignal stop, bool? msaa = null)
     {
+        bool antialiasing = msaa ?? !GraphicsProbe.LikelySoftwareRendering();
+        if (msaa is null && !antialiasing) Log.Info("Multisampling off: the display renders in software (--msaa turns it on).");
         var window = new DesktopBackendOptions
         {
             Title = engine.ProductName,
             Width = engine.ScreenWidth,
             Height = engine.ScreenHeight,
             DefaultFontPath = GameFonts.Regular.Path,
+            Antialiasing = antialiasing,
         };
         DesktopBackend? backend = DesktopBackend.TryOpen(window, out string error);
         if (backend is null)
@@ -41,7 +46,7 @@ public static class WindowedRun
                 {
                     screenshots.TakeDue(Time.RealtimeSinceStartupPrecise, takeScreenshot);
                     world.RunFrame();
-                    frames++;
+                    if (++frames == 1) LogFirstFrame();
                     if (Application.QuitRequested || stop.Requested) break;
                     if (limit.Reached(frames, Time.RealtimeSinceStartupPrecise)) break;
                 }
@@ -55,5 +60,12 @@ public static class WindowedRun
             }
             return backend.ScreenshotFailures > 0 ? ExitCodes.Failed : ExitCodes.Ok;
         }
+    }
+
+    /// <summary>How long the player looked at nothing: from the process's start to the first picture.</summary>
+    static void LogFirstFrame()
+    {
+        using Process self = Process.GetCurrentProcess();
+        Log.Info($"First frame drawn {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after the process started.");
     }
 }

@@ -28,31 +28,33 @@ public static partial class ContentCatalog
     public const string DeathCryPath = "Audio/SFX/DeathCry";
 
     // Clips never change once made, so every world shares one copy, rendered once per process.
+    // Music takes a good part of a second to synthesize: it renders on workers and its source
+    // starts sounding when it is ready. Effects take milliseconds and are made when first asked for.
     static readonly (string Path, Lazy<AudioClip> Clip)[] SynthesizedClips =
     [
-        Clip(MenusMusicPath, "MenusMusic", MusicLoops.Menu),
-        Clip(GamePlayMusicPath, "GamePlayMusic", MusicLoops.GamePlay),
-        Clip(ButtonPressPath, "ButtonPress", SoundEffects.ButtonPress),
-        Clip(SplashScreenSoundPath, "SplashScreen", SoundEffects.Splash),
-        Clip(LevelCompletePath, "LevelComplete", SoundEffects.LevelComplete),
-        Clip(LevelFailedPath, "LevelFailed", SoundEffects.LevelFailed),
-        Clip(CountDownPath, "CountDown", SoundEffects.CountDown),
-        Clip(VirtualItemPurchasePath, "VirtualItemPurchase", SoundEffects.Purchase),
-        Clip(PoliceSirenPath, "PoliceSiren", () => PoliceSounds.Siren()),
-        Clip(PoliceRadioPath, "PoliceRadio", PoliceSounds.Radio),
-        Clip(InteractPath, "Interact", PoliceSounds.Interact),
-        Clip(CarEnterPath, "CarEnter", PoliceSounds.CarEnter),
-        Clip(CarExitPath, "CarExit", PoliceSounds.CarExit),
-        Clip(GunshotPath, "Gunshot", PoliceSounds.Gunshot),
-        Clip(DeathCryPath + "1", "DeathCry1", () => PoliceSounds.DeathCry(0)),
-        Clip(DeathCryPath + "2", "DeathCry2", () => PoliceSounds.DeathCry(1)),
-        Clip(DeathCryPath + "3", "DeathCry3", () => PoliceSounds.DeathCry(2)),
+        Music(MenusMusicPath, "MenusMusic", MusicLoops.Menu),
+        Music(GamePlayMusicPath, "GamePlayMusic", MusicLoops.GamePlay),
+        Effect(ButtonPressPath, "ButtonPress", SoundEffects.ButtonPress),
+        Effect(SplashScreenSoundPath, "SplashScreen", SoundEffects.Splash),
+        Effect(LevelCompletePath, "LevelComplete", SoundEffects.LevelComplete),
+        Effect(LevelFailedPath, "LevelFailed", SoundEffects.LevelFailed),
+        Effect(CountDownPath, "CountDown", SoundEffects.CountDown),
+        Effect(VirtualItemPurchasePath, "VirtualItemPurchase", SoundEffects.Purchase),
+        Effect(PoliceSirenPath, "PoliceSiren", () => PoliceSounds.Siren()),
+        Effect(PoliceRadioPath, "PoliceRadio", PoliceSounds.Radio),
+        Effect(InteractPath, "Interact", PoliceSounds.Interact),
+        Effect(CarEnterPath, "CarEnter", PoliceSounds.CarEnter),
+        Effect(CarExitPath, "CarExit", PoliceSounds.CarExit),
+        Effect(GunshotPath, "Gunshot", PoliceSounds.Gunshot),
+        Effect(DeathCryPath + "1", "DeathCry1", () => PoliceSounds.DeathCry(0)),
+        Effect(DeathCryPath + "2", "DeathCry2", () => PoliceSounds.DeathCry(1)),
+        Effect(DeathCryPath + "3", "DeathCry3", () => PoliceSounds.DeathCry(2)),
     ];
 
     /// <summary>
     /// The synthesized music and effects, and the mixer with its "Music" and "SFX" groups whose
-    /// volumes are exposed as "MusicVolume" and "SFXVolume" (decibels). Rendering starts on a worker
-    /// now, so the first scene that plays a sound does not wait for it.
+    /// volumes are exposed as "MusicVolume" and "SFXVolume" (decibels). Rendering starts on workers
+    /// now, so no scene waits for a sound.
     /// </summary>
     public static void RegisterAudio()
     {
@@ -65,7 +67,10 @@ public static partial class ContentCatalog
         });
     }
 
-    static (string, Lazy<AudioClip>) Clip(string path, string name, Func<float[]> render)
+    static (string, Lazy<AudioClip>) Music(string path, string name, Func<float[]> render)
+        => (path, new Lazy<AudioClip>(() => AudioClip.Render(name, render), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    static (string, Lazy<AudioClip>) Effect(string path, string name, Func<float[]> render)
         => (path, new Lazy<AudioClip>(() => AudioClip.Create(name, render()), LazyThreadSafetyMode.ExecutionAndPublication));
 
     /// <summary>A mixer per world, so volumes set in one run never carry into the next.</summary>

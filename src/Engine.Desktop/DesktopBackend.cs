@@ -99,6 +99,7 @@ public sealed class DesktopBackend : IBackend
 
     public void Render(World world)
     {
+        _audio.Attach(world);
         BeginDrawing();
         (int width, int height, _) = ScreenSize;
         _scene.Draw(world.Rendering, width, height);
@@ -124,7 +125,6 @@ public sealed class DesktopBackend : IBackend
         _screenshots.Capture();
         _window.ReadHotkeys();
         _window.ApplyPacing();
-        _audio.Pump();
         Raylib.EndDrawing();
         _drawing = false;
     }

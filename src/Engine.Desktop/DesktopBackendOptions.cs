@@ -12,6 +12,6 @@ public sealed record DesktopBackendOptions
     /// <summary>TrueType file used for text that names no font of its own.</summary>
     public string DefaultFontPath { get; init; } = "";
 
-    /// <summary>Multisampled edges; off where the GL driver cannot do it.</summary>
+    /// <summary>Multisampled (4x) edges; ignored where the display offers no multisampled surface (Xvfb).</summary>
     public bool Antialiasing { get; init; } = true;
 }

@@ -1,23 +1,24 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// Plays the engine's mix through raylib's audio device: a float stereo stream refilled on
-/// the main thread whenever raylib has played one of its buffers. Without a device the game
-/// runs silent.
+/// Plays the engine's mix through raylib's audio device: a float stereo stream whose audio
+/// callback, on the device's own thread, pulls each buffer straight from the world's
+/// <see cref="AudioFeed"/>. Sound thus never waits for a frame: at 15 frames a second, or across
+/// a quarter-second stall, the device keeps getting its buffers. Without a device the game runs silent.
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    /// <summary>
-    /// Frames per stream buffer (raylib keeps two): about 23 ms at 44.1 kHz, the engine's preroll,
-    /// so a buffer is refilled before the other runs out at any frame rate above about 45 per second.
-    /// </summary>
-    const int BufferFrames = AudioSystem.PrerollFrames;
+    // The callback is a plain native function; it finds the feed here. One audio device per process.
+    static volatile AudioFeed? _current;
 
-    readonly float[] _samples = new float[BufferFrames * 2];
     AudioStream _stream;
     bool _open;
+    World? _world;
+    AudioFeed? _feed;
 
     public bool IsOpen => _open;
 
@@ -33,7 +34,6 @@ internal sealed unsafe class AudioOutput : IDisposable
             Log.Warning("Audio: no audio device; the game runs silent.");
             return;
         }
-        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = Raylib.LoadAudioStream((uint)AudioSystem.SampleRate, 32, 2);
         if (!Raylib.IsAudioStreamValid(_stream))
         {
@@ -41,26 +41,40 @@ internal sealed unsafe class AudioOutput : IDisposable
             Raylib.CloseAudioDevice();
             return;
         }
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
         Raylib.PlayAudioStream(_stream);
         _open = true;
     }
 
-    /// <summary>Refills every buffer raylib has finished playing (at most two per call) from the engine's mix ring.</summary>
-    public void Pump()
+    /// <summary>Feeds the device from the world being drawn; a new world takes the device over.</summary>
+    public void Attach(World world)
     {
-        if (!_open) return;
-        for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
-        {
-            AudioSystem.Read(_samples);
-            fixed (float* data = _samples) Raylib.UpdateAudioStream(_stream, data, BufferFrames);
-        }
+        if (!_open || ReferenceEquals(world, _world)) return;
+        _feed?.Close();
+        _world = world;
+        _feed = AudioSystem.OpenFeed(world);
+        _current = _feed;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* buffer, uint frames)
+    {
+        var samples = new Span<float>(buffer, (int)frames * AudioSystem.Channels);
+        AudioFeed? feed = _current;
+        if (feed is null) samples.Clear();
+        else feed.Fill(samples);
     }
 
     public void Dispose()
     {
         if (!_open) return;
         _open = false;
+        // Closing the stream first stops the callbacks before the feed goes.
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
+        _current = null;
+        if (_feed is not null) Log.Info($"Audio: the device played {_feed.FramesFed / (double)AudioSystem.SampleRate:0.0} s of the mix.");
+        _feed?.Close();
+        _feed = null;
     }
 }

@@ -212,6 +212,12 @@ internal sealed class AnimatorLayerPlayback
 
     static void Sample(BoundMotion motion, double normalized, AnimationPose below, AnimationPose output, PoseAccumulator sums)
     {
+        if (motion.Leaves.Length <= 1)
+        {
+            output.CopyFrom(below);
+            if (motion.Leaves.Length == 1) motion.Leaves[0].Write(normalized, output);
+            return;
+        }
         sums.Clear();
         motion.Accumulate(normalized, below, sums);
         sums.Finish(below, output);

@@ -63,8 +63,15 @@ internal sealed class BoundMotion
     {
         if (motion is AnimationClip clip)
         {
-            _leaves.Add(bindClip(clip));
-            return new Node { Leaf = _leaves.Count - 1 };
+            // A clip under several branches is one leaf whose weights add up: sampled once.
+            ClipBinding bound = bindClip(clip);
+            int leaf = _leaves.IndexOf(bound);
+            if (leaf < 0)
+            {
+                leaf = _leaves.Count;
+                _leaves.Add(bound);
+            }
+            return new Node { Leaf = leaf };
         }
         var tree = (BlendTree)motion;
         var node = new Node

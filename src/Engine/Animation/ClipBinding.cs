@@ -16,6 +16,18 @@ internal sealed class ClipBinding(AnimationClip clip, int[] scalars, int[] rotat
         return (float)(Math.Clamp(normalized, 0.0, 1.0) * length);
     }
 
+    /// <summary>Writes the clip's values over <paramref name="pose"/> (a clip playing alone: nothing to weigh).</summary>
+    public void Write(double normalized, AnimationPose pose)
+    {
+        float time = ClipTime(normalized);
+        List<AnimationClipCurve> curves = Clip.CurveList;
+        for (int c = 0; c < scalars.Length; c++)
+            if (scalars[c] >= 0) pose.Scalars[scalars[c]] = curves[c].Curve.Evaluate(time);
+        List<AnimationClipRotation> turns = Clip.RotationList;
+        for (int r = 0; r < rotations.Length; r++)
+            if (rotations[r] >= 0) pose.Rotations[rotations[r]] = turns[r].Curve.Evaluate(time);
+    }
+
     public void Accumulate(double normalized, float weight, AnimationPose below, PoseAccumulator sums)
     {
         float time = ClipTime(normalized);

@@ -19,6 +19,9 @@ public sealed class AudioSource : Behaviour
     bool _paused;
     bool _registered;
 
+    /// <summary>The mixer's lock: a device thread may be mixing this source's voices.</summary>
+    object Gate => World.Audio.Gate;
+
     /// <summary>The clip <see cref="Play"/> plays; changing it stops the clip playing now (one-shots go on).</summary>
     public AudioClip? Clip
     {
@@ -26,8 +29,11 @@ public sealed class AudioSource : Behaviour
         set
         {
             if (ReferenceEquals(_clip, value)) return;
-            _clip = value;
-            _main.Stop();
+            lock (Gate)
+            {
+                _clip = value;
+                _main.Stop();
+            }
         }
     }
 
@@ -61,17 +67,30 @@ public sealed class AudioSource : Behaviour
     public bool IgnoreListenerPause { get; set; }
 
     /// <summary>The clip or a one-shot is playing and the source is not paused.</summary>
-    public bool IsPlaying => !_paused && (_main.Active || AnyOneShot());
+    public bool IsPlaying
+    {
+        get
+        {
+            lock (Gate) return !_paused && (_main.Active || AnyOneShot());
+        }
+    }
 
     /// <summary>Seconds into the clip playing (or paused); 0 when stopped. Setting it seeks.</summary>
     public float Time
     {
-        get => _main.Active ? (float)(_main.Position / _main.Clip!.Frequency) : 0f;
+        get
+        {
+            lock (Gate) return _main.Active ? (float)(_main.Position / _main.Clip!.Frequency) : 0f;
+        }
         set
         {
-            if (!_main.Active || float.IsNaN(value)) return;
-            AudioClip clip = _main.Clip!;
-            _main.Position = Math.Clamp(value * (double)clip.Frequency, 0, Math.Max(0, clip.SampleCount - 1));
+            if (float.IsNaN(value)) return;
+            lock (Gate)
+            {
+                if (!_main.Active) return;
+                AudioClip clip = _main.Clip!;
+                _main.Position = Math.Clamp(value * (double)clip.Frequency, 0, Math.Max(0, clip.SampleCount - 1));
+            }
         }
     }
 
@@ -79,26 +98,35 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (!CanPlay("Play")) return;
-        _paused = false;
-        if (_clip is null) return;
-        _main.Start(_clip, 1f);
+        lock (Gate)
+        {
+            _paused = false;
+            if (_clip is not null) _main.Start(_clip, 1f);
+        }
     }
 
     /// <summary>Holds the clip and the one-shots where they are.</summary>
     public void Pause()
     {
-        if (_main.Active || AnyOneShot()) _paused = true;
+        lock (Gate)
+            if (_main.Active || AnyOneShot()) _paused = true;
     }
 
-    public void UnPause() => _paused = false;
+    public void UnPause()
+    {
+        lock (Gate) _paused = false;
+    }
 
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop()
     {
-        _paused = false;
-        _main.Stop();
-        if (_oneShots is null) return;
-        for (int i = 0; i < _oneShots.Length; i++) _oneShots[i].Stop();
+        lock (Gate)
+        {
+            _paused = false;
+            _main.Stop();
+            if (_oneShots is null) return;
+            for (int i = 0; i < _oneShots.Length; i++) _oneShots[i].Stop();
+        }
     }
 
     /// <summary>Plays a clip once over whatever the source plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
@@ -110,14 +138,17 @@ public sealed class AudioSource : Behaviour
             return;
         }
         if (!CanPlay("PlayOneShot")) return;
-        _oneShots ??= new AudioVoice[MaxOneShots];
-        int slot = 0;
-        for (int i = 0; i < _oneShots.Length; i++)
+        lock (Gate)
         {
-            if (!_oneShots[i].Active) { slot = i; break; }
-            if (_oneShots[i].Position > _oneShots[slot].Position) slot = i;
+            _oneShots ??= new AudioVoice[MaxOneShots];
+            int slot = 0;
+            for (int i = 0; i < _oneShots.Length; i++)
+            {
+                if (!_oneShots[i].Active) { slot = i; break; }
+                if (_oneShots[i].Position > _oneShots[slot].Position) slot = i;
+            }
+            _oneShots[slot].Start(clip, float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale));
         }
-        _oneShots[slot].Start(clip, float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale));
     }
 
     protected internal override void OnEnable()

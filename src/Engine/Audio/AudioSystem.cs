@@ -1,15 +1,13 @@
 namespace Engine;
 
 /// <summary>
-/// What a backend needs of the audio module. At the end of every frame (after drawing) the
-/// engine mixes exactly the sample frames that the frame's real time covers into a ring
-/// buffer: 44100 Hz, interleaved stereo floats in [-1, 1]. Playback therefore advances with
-/// real time the same way headless and in a window. The backend drains the ring on the main
-/// thread with <see cref="Read"/>; nothing here is thread-safe.
-/// A backend keeps a 44100 Hz, 32-bit float, stereo output stream with small buffers (about
-/// 1024 to 2048 frames) and, after each frame, refills every buffer the device has finished with one
-/// <see cref="Read"/> of that buffer's size. Headless, nobody reads and the ring simply keeps
-/// its newest frames.
+/// What a backend needs of the audio module: 44100 Hz, interleaved stereo floats in [-1, 1].
+/// A backend with a sound device opens the world's <see cref="AudioFeed"/> and lets the device's
+/// own audio callback pull the mix, buffer by buffer; sound then never waits for the main thread.
+/// Without a feed (headless, or no device) the engine mixes at the end of every frame (after
+/// drawing) exactly the sample frames the frame's real time covers into a ring buffer, which a
+/// backend may drain on the main thread with <see cref="Read"/>; headless nobody reads and the
+/// ring simply keeps its newest frames. Playback advances with real time either way.
 /// </summary>
 public static class AudioSystem
 {
@@ -32,6 +30,9 @@ public static class AudioSystem
     /// sound late.
     /// </summary>
     public const int MaxLatencyFrames = SoftwareMixer.MaxLatencyFrames;
+
+    /// <summary>Hands the world's mix to a device that pulls it from its own thread.</summary>
+    public static AudioFeed OpenFeed(World world) => world.Audio.OpenFeed();
 
     /// <summary>Frames mixed and not yet read.</summary>
     public static int BufferedFrames => World.Current.HasAudio ? World.Current.Audio.BufferedFrames : 0;

@@ -33,6 +33,8 @@ internal struct AudioVoice
     public void Render(Span<float> stereo, int frames, float gain, double step, bool loop)
     {
         AudioClip clip = Clip!;
+        // A clip still rendering holds the voice at its start, silent, until the samples arrive.
+        if (!clip.IsReady) return;
         int count = clip.SampleCount;
         float start = _hasLastGain ? _lastGain : gain;
         _lastGain = gain;
@@ -89,7 +91,8 @@ internal struct AudioVoice
     /// <summary>Moves the position as if the frames had been played, without mixing them.</summary>
     public void Advance(long frames, double step, bool loop)
     {
-        int count = Clip!.SampleCount;
+        if (!Clip!.IsReady) return;
+        int count = Clip.SampleCount;
         Position += frames * step;
         EndIfFinished(count, loop);
     }

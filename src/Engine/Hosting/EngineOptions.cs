@@ -38,5 +38,3 @@ public sealed record EngineOptions
         return Path.Combine(root, company, product);
     }
 }
-
-public enum RuntimePlatform { Android, IPhonePlayer, LinuxPlayer, WindowsPlayer }

@@ -84,10 +84,11 @@ public abstract class Collider : Behaviour
             Scene?.OnColliderToggled(this);
             return;
         }
-        Scene?.RemoveCollider(this);
+        Scene?.RemoveCollider(this, destroyed: false);
     }
 
-    protected internal override void OnDestroy() => Scene?.RemoveCollider(this);
+    // Also when it left with its object earlier: its ignored pairs go with it.
+    protected internal override void OnDestroy() => World.Physics.RemoveCollider(this, destroyed: true);
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

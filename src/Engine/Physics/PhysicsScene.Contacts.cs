@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine;
 
@@ -54,6 +55,11 @@ public sealed partial class PhysicsScene
                 if (body.IsDynamic) body.Jitter.Velocity += (rb.PendingForce * (TimeState.FixedStep / rb.Mass)).ToJ();
                 rb.PendingForce = Vector3.Zero;
             }
+            if (rb.PendingTorque != Vector3.Zero)
+            {
+                if (body.IsDynamic) body.Jitter.AngularVelocity += TurnBy(body, rb.PendingTorque * TimeState.FixedStep);
+                rb.PendingTorque = Vector3.Zero;
+            }
             body.VelocityBeforeStep = body.IsDynamic ? body.Jitter.Velocity.ToNumerics() : Vector3.Zero;
         }
         for (int i = 0; i < _pairs.Count; i++)
@@ -61,6 +67,18 @@ public sealed partial class PhysicsScene
             ContactPair pair = _pairs[i];
             for (int k = 0; k < pair.Arbiters.Count; k++) ApplyMaterial(pair, pair.Arbiters[k]);
         }
+    }
+
+    /// <summary>
+    /// The change of spin an angular impulse (newton metre seconds, world axes) gives the body:
+    /// through its inertia in its own frame, as the library's world-frame copy is only refreshed by a step.
+    /// </summary>
+    internal static JVector TurnBy(PhysicsBody body, Vector3 angularImpulse)
+    {
+        Quaternion orientation = body.Jitter.Orientation.ToNumerics();
+        Vector3 local = Vector3.Transform(angularImpulse, Quaternion.Conjugate(orientation));
+        Vector3 turned = JVector.Transform(local.ToJ(), body.Jitter.InverseInertia).ToNumerics();
+        return Vector3.Transform(turned, orientation).ToJ();
     }
 
     static void ApplyMaterial(ContactPair pair, Arbiter arbiter)
@@ -81,29 +99,6 @@ public sealed partial class PhysicsScene
         float frictionB = b is null ? 0.6f : sliding ? b.DynamicFriction : b.StaticFriction;
         return (PhysicsMaterial.Combine(frictionA, a?.FrictionCombine ?? default, frictionB, b?.FrictionCombine ?? default),
             PhysicsMaterial.Combine(a?.Bounciness ?? 0f, a?.BounceCombine ?? default, b?.Bounciness ?? 0f, b?.BounceCombine ?? default));
-    }
-
-    /// <summary>
-    /// Runs for every touching pair in every step, before the library makes or refreshes its
-    /// contact: a new contact takes its friction and bounce from its two bodies there and then,
-    /// so the bodies carry this pair's values for that moment.
-    /// </summary>
-    sealed class ContactFilter : Jitter2.Collision.INarrowPhaseFilter
-    {
-        readonly Jitter2.Collision.TriangleEdgeCollisionFilter _edges = new();
-
-        public bool Filter(Jitter2.Collision.Shapes.RigidBodyShape shapeA, Jitter2.Collision.Shapes.RigidBodyShape shapeB,
-            ref Jitter2.LinearMath.JVector pointA, ref Jitter2.LinearMath.JVector pointB, ref Jitter2.LinearMath.JVector normal, ref float penetration)
-        {
-            if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
-            if (shapeA is IColliderShape a && shapeB is IColliderShape b)
-            {
-                (float friction, float restitution) = Surface(a.Collider, b.Collider);
-                shapeA.RigidBody.Friction = shapeB.RigidBody.Friction = friction;
-                shapeA.RigidBody.Restitution = shapeB.RigidBody.Restitution = restitution;
-            }
-            return true;
-        }
     }
 
     static Vector3 Velocity(Collider c) => c.Home is { IsDynamic: true } home ? home.Jitter.Velocity.ToNumerics() : Vector3.Zero;

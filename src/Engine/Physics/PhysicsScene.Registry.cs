@@ -15,13 +15,8 @@ public sealed partial class PhysicsScene
         var body = new PhysicsBody(this, jitter, rb, rb.Transform);
         rb.Body = body;
         rb.ApplyTo(jitter);
-        Vector3 position = rb.Transform.Position;
-        Quaternion rotation = rb.Transform.Rotation;
-        body.SetPose(position, rotation);
-        body.PreviousPosition = body.CurrentPosition = position;
-        body.PreviousRotation = body.CurrentRotation = rotation;
-        body.SyncedVersion = rb.Transform.Version;
-        body.MassDirty = true;
+        PlaceAtTransform(body);
+        MarkMassDirty(body);
         jitter.BeginCollide += _onBeginCollide;
         jitter.EndCollide += _onEndCollide;
         _bodies.Add(body);
@@ -57,15 +52,16 @@ public sealed partial class PhysicsScene
         _homeless.Add(c);
     }
 
-    internal void RemoveCollider(Collider c)
+    /// <param name="destroyed">Gone for good: its ignored pairs go too (a deactivated one keeps them).</param>
+    internal void RemoveCollider(Collider c, bool destroyed)
     {
+        if (destroyed) ForgetIgnores(c);
         if (c.Scene != this) return;
         if (!_disposed) Detach(c);
         c.Scene = null;
         _colliders.Remove(c);
         _triggers.Remove(c);
         _homeless.Remove(c);
-        if (c.IsDestroyed) ForgetIgnores(c);
     }
 
     internal void OnTriggerChanged(Collider c)
@@ -105,14 +101,20 @@ public sealed partial class PhysicsScene
     /// <summary>A script set the body's pose: the body jumps there with no blend from the old place.</summary>
     internal void Teleport(PhysicsBody body)
     {
+        PlaceAtTransform(body);
+        body.ShowsBlend = false;
+        if (body.IsDynamic) body.Jitter.SetActivationState(true);
+    }
+
+    /// <summary>Puts the body where its transform is, with nothing to blend from.</summary>
+    static void PlaceAtTransform(PhysicsBody body)
+    {
         Vector3 position = body.Transform.Position;
         Quaternion rotation = body.Transform.Rotation;
         body.SetPose(position, rotation);
         body.PreviousPosition = body.CurrentPosition = position;
         body.PreviousRotation = body.CurrentRotation = rotation;
         body.SyncedVersion = body.Transform.Version;
-        body.ShowsBlend = false;
-        if (body.IsDynamic) body.Jitter.SetActivationState(true);
     }
 
     internal void OnParentChanged(GameObject go)
@@ -180,7 +182,7 @@ public sealed partial class PhysicsScene
         else
         {
             PlaceInBody(c, body);
-            body.MassDirty = true;
+            MarkMassDirty(body);
         }
         c.Home = body;
         body.Colliders.Add(c);
@@ -200,7 +202,7 @@ public sealed partial class PhysicsScene
         {
             RemoveShapesFrom(c, home.Jitter);
             home.Colliders.Remove(c);
-            home.MassDirty = true;
+            MarkMassDirty(home);
         }
         UnregisterShapes(c);
         c.Home = null;
@@ -293,10 +295,24 @@ public sealed partial class PhysicsScene
         _bodies.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Component!.CreationIndex.CompareTo(b.Component!.CreationIndex));
     }
 
+    void MarkMassDirty(PhysicsBody body)
+    {
+        if (body.MassDirty) return;
+        body.MassDirty = true;
+        _massDirty.Add(body);
+    }
+
     void RebuildDirtyMasses()
     {
-        for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].MassDirty) RebuildMass(_bodies[i]);
+        if (_massDirty.Count == 0) return;
+        for (int i = 0; i < _massDirty.Count; i++)
+        {
+            PhysicsBody body = _massDirty[i];
+            // A body removed meanwhile has nothing left to weigh.
+            if (body.MassDirty && body.Component?.Body == body) RebuildMass(body);
+            body.MassDirty = false;
+        }
+        _massDirty.Clear();
     }
 
     /// <summary>

@@ -72,7 +72,7 @@ public sealed partial class PhysicsScene
         Vector3 offset = c.BodyOffset;
         Quaternion rotation = c.BodyRotation;
         PlaceInBody(c, home);
-        if (reshaped || offset != c.BodyOffset || rotation != c.BodyRotation) home.MassDirty = true;
+        if (reshaped || offset != c.BodyOffset || rotation != c.BodyRotation) MarkMassDirty(home);
     }
 
     void Reshape(Collider c, in ShapeSpec spec)
@@ -100,7 +100,7 @@ public sealed partial class PhysicsScene
         c.Inner = shape;
         PutInShape(c, shape);
         // A body places (and maybe wraps) the new shape when it rebuilds its mass.
-        if (!c.Home!.IsStaticHost) c.Home.MassDirty = true;
+        if (!c.Home!.IsStaticHost) MarkMassDirty(c.Home);
     }
 
     /// <summary>After a step: dynamic bodies' true poses into their transforms, parents first.</summary>

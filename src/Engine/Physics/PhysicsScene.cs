@@ -13,17 +13,17 @@ namespace Engine;
 /// callbacks (enter, then stay, then exit). Single-threaded, so the same input gives the same
 /// poses run after run.
 /// </summary>
-public sealed partial class PhysicsScene : IDisposable
+public sealed partial class PhysicsScene
 {
     /// <summary>Sub-steps of each 0.02 s step: stiffer stacks and joints than one step of 0.02 s.</summary>
     const int Substeps = 2;
 
-    readonly World _owner;
     readonly Jitter2.World _world;
     readonly List<PhysicsBody> _bodies = new(64);
     readonly List<Collider> _colliders = new(256);
     readonly List<Collider> _homeless = new(32);
     readonly List<Collider> _triggers = new(8);
+    readonly List<PhysicsBody> _massDirty = new(8);
     readonly Dictionary<ulong, Collider> _shapeOwners = new(256);
     readonly Action<Arbiter> _onBeginCollide;
     readonly Action<Arbiter> _onEndCollide;
@@ -31,16 +31,15 @@ public sealed partial class PhysicsScene : IDisposable
     bool _blendsShown;
     bool _disposed;
 
-    internal PhysicsScene(World owner)
+    internal PhysicsScene()
     {
-        _owner = owner;
         _world = new Jitter2.World
         {
             Gravity = new JVector(0f, -9.81f, 0f),
             SubstepCount = Substeps,
         };
         _world.BroadPhaseFilter = new PairFilter(this);
-        _world.NarrowPhaseFilter = new ContactFilter();
+        _world.NarrowPhaseFilter = new ContactFilter(this);
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;
         Array.Fill(_layerCollisions, uint.MaxValue);
@@ -57,20 +56,20 @@ public sealed partial class PhysicsScene : IDisposable
     /// <summary>Whether queries that leave it to the scene report trigger colliders (on by default).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    internal int BodyCount => _bodies.Count;
-    internal int ColliderCount => _colliders.Count;
+    /// <summary>What the library's own steps allocated, kept apart so benchmarks can show the engine's share.</summary>
+    internal long LibraryAllocatedBytes { get; private set; }
 
     /// <summary>One fixed step: sync, simulate, write back, report.</summary>
     internal void Step()
     {
         if (_disposed) return;
-        if (_blendsShown) RestoreTruePoses();
-        EnsureStructure();
-        SyncFromTransforms(stepping: true);
-        RebuildDirtyMasses();
+        Sync(stepping: true);
         UpdateJoints();
         PrepareStep();
+        ForgetStaleBehind();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(TimeState.FixedStep, multiThread: false);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         ReadBackPoses();
         CollectContactEvents();
         CollectTriggerEvents();
@@ -83,14 +82,19 @@ public sealed partial class PhysicsScene : IDisposable
     /// </summary>
     public void SyncTransforms()
     {
-        if (_disposed) return;
+        if (!_disposed) Sync(stepping: false);
+    }
+
+    void Sync(bool stepping)
+    {
         if (_blendsShown) RestoreTruePoses();
         EnsureStructure();
-        SyncFromTransforms(stepping: false);
+        SyncFromTransforms(stepping);
         RebuildDirtyMasses();
     }
 
-    public void Dispose()
+    /// <summary>Frees the library's world (it holds unmanaged memory) when the engine world shuts down.</summary>
+    internal void Dispose()
     {
         if (_disposed) return;
         _disposed = true;

@@ -60,31 +60,3 @@ public static class Application
         set { if (World.Current.Backend is { } b) b.Clipboard = value; }
     }
 }
-
-public static class QualitySettings
-{
-    /// <summary>0 turns vertical sync off; 1 waits for every refresh.</summary>
-    public static int VSyncCount
-    {
-        get => World.Current.Time.VSyncCount;
-        set => World.Current.Time.VSyncCount = Math.Clamp(value, 0, 4);
-    }
-}
-
-public enum ScreenOrientation { Portrait, LandscapeLeft, LandscapeRight, PortraitUpsideDown, AutoRotation }
-
-public static class Screen
-{
-    static ApplicationState S => World.Current.Application;
-
-    public static int Width => S.ScreenWidth;
-    public static int Height => S.ScreenHeight;
-    public static float Dpi => S.ScreenDpi;
-    public static ScreenOrientation Orientation => Width >= Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
-
-    public static bool FullScreen
-    {
-        get => S.FullScreen;
-        set => S.FullScreen = value;
-    }
-}

@@ -1,11 +1,5 @@
 namespace Engine;
 
-/// <summary>Something a routine can wait for until <see cref="IsDone"/>.</summary>
-public interface IAsyncWait
-{
-    bool IsDone { get; }
-}
-
 /// <summary>
 /// A load or request in progress. A scene load with <see cref="AllowSceneActivation"/> off
 /// stops at progress 0.9 until activation is allowed.

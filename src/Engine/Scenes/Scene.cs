@@ -1,7 +1,5 @@
 namespace Engine;
 
-public enum LoadSceneMode { Single, Additive }
-
 /// <summary>A loaded scene: a name and its root objects in order.</summary>
 public sealed class Scene
 {

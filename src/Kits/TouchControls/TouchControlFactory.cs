@@ -54,17 +54,26 @@ public static class TouchControlFactory
     /// <summary>A round button <paramref name="diameter"/> across at <paramref name="position"/> from the parent's <paramref name="anchor"/> (the pivot too).</summary>
     public static TouchButton Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, float diameter = 150f)
     {
-        Image rim = UiFactory.Panel(parent, name, TouchControlLook.ButtonRim,
-            UiLayout.At(anchor, new Vector2(diameter, diameter), position), diameter * 0.5f);
-        float inner = diameter - 8f;
-        Image face = UiFactory.Panel(rim, "Face", TouchControlLook.ButtonFace, UiLayout.Center(inner, inner), inner * 0.5f);
-        face.RaycastTarget = false;
-        Text text = UiFactory.Label(rim, label, diameter * 0.2f, TouchControlLook.Label, TextAnchor.MiddleCenter, UiLayout.Fill(10f, 0f, 10f, 0f));
-        text.BestFit = true;
-
+        Image rim = RoundFace(parent, name, label, anchor, position, diameter, out Image face);
         TouchButton button = rim.GameObject.AddComponent<TouchButton>();
         button.ControlName = name;
         button.Face = face;
         return button;
+    }
+
+    /// <summary>
+    /// The look of a round button without its behaviour: the rim (returned; it takes the finger),
+    /// the face inside it and the label, for other kinds of button in the controls' look.
+    /// </summary>
+    public static Image RoundFace(Component parent, string name, string label, Vector2 anchor, Vector2 position, float diameter, out Image face)
+    {
+        Image rim = UiFactory.Panel(parent, name, TouchControlLook.ButtonRim,
+            UiLayout.At(anchor, new Vector2(diameter, diameter), position), diameter * 0.5f);
+        float inner = diameter - 8f;
+        face = UiFactory.Panel(rim, "Face", TouchControlLook.ButtonFace, UiLayout.Center(inner, inner), inner * 0.5f);
+        face.RaycastTarget = false;
+        Text text = UiFactory.Label(rim, label, diameter * 0.2f, TouchControlLook.Label, TextAnchor.MiddleCenter, UiLayout.Fill(10f, 0f, 10f, 0f));
+        text.BestFit = true;
+        return rim;
     }
 }

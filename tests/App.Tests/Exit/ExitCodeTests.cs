@@ -95,7 +95,7 @@ public sealed class ExitCodeTests : IDisposable
         Assert.True(xvfb is not null, "xvfb-run is not installed (apt-get install xvfb; ./scripts/test.sh does that)");
         string file = Put("not-a-folder", "x");
         AppProcess.Result run = AppProcess.Run(xvfb!,
-            ["-a", "dotnet", AppProcess.AppAssembly(), "--seconds", "1.5", "--screenshot", $"0.5:{Path.Combine(file, "shot.png")}", "--data-dir", _dir],
+            ["-a", "dotnet", AppProcess.AppAssembly(), "--seconds", "6", "--screenshot", $"0.2:{Path.Combine(file, "shot.png")}", "--data-dir", _dir],
             TimeSpan.FromSeconds(120));
 
         Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}\n{run.Output}");

@@ -49,6 +49,14 @@ public sealed class AppCommandLineTests
         => Assert.Equal(headless, Read(args).Headless);
 
     [Theory]
+    [InlineData(null)]
+    [InlineData(true, "--msaa")]
+    [InlineData(true, "--msaa=true")]
+    [InlineData(false, "--msaa", "false")]
+    public void Multisampling_is_left_to_the_graphics_unless_asked_for(bool? msaa, params string[] args)
+        => Assert.Equal(msaa, Read(args).Msaa);
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--frames", "-3")]
@@ -62,6 +70,7 @@ public sealed class AppCommandLineTests
     [InlineData("--scene", "")]
     [InlineData("--fullscreen")]
     [InlineData("--headless=maybe")]
+    [InlineData("--msaa", "4x")]
     [InlineData("--data-dir", "--headless")]
     [InlineData("--input-script", "--dev")]
     [InlineData("--ads-fill", "1.5")]

@@ -80,4 +80,22 @@ public class AnimatorPlayTests : AnimatorTest
         Host.Run(0.5);
         Assert.Equal(5f, X, 0.2f);
     }
+
+    [Fact]
+    public void State_played_right_after_a_rebind_starts_over()
+    {
+        Root.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        Start();
+        Animator.Play("Reload");
+        Host.Run(1.0);
+
+        Animator.Rebind();
+        Animator.Play("Reload");
+        Host.Step();
+
+        Assert.Equal("Reload", Current);
+        Assert.Equal(0f, X, 0.1f);
+        Host.Run(1.0);
+        Assert.Equal(5f, X, 0.2f);
+    }
 }

@@ -42,10 +42,7 @@ public sealed class IgnoreTests : PhysicsTest
         player.Transform.Position = new Vector3(0f, 0.01f, 0f);
         Rigidbody body = player.AddComponent<Rigidbody>();
         body.Constraints = RigidbodyConstraints.FreezeRotation;
-        CapsuleCollider capsule = player.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        capsule.Height = 1.8f;
-        capsule.Radius = 0.3f;
+        CapsuleCollider capsule = OfficerCapsule(player);
         // A kinematic bone inside the capsule, as an animated ragdoll's are.
         var spine = new GameObject("Spine", player.Transform);
         spine.Transform.LocalPosition = new Vector3(0.1f, 1.1f, 0f);

@@ -22,6 +22,16 @@ public abstract class PhysicsTest : EngineTest
         return collider;
     }
 
+    /// <summary>An officer's upright capsule on <paramref name="go"/>: 1.8 m tall, 0.3 m round, standing on the origin.</summary>
+    protected static CapsuleCollider OfficerCapsule(GameObject go, float size = 1f)
+    {
+        CapsuleCollider capsule = go.GetComponent<CapsuleCollider>() ?? go.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0f, size * 0.9f, 0f);
+        capsule.Height = size * 1.8f;
+        capsule.Radius = 0.3f;
+        return capsule;
+    }
+
     protected static Rigidbody Body(Collider c) => c.GetComponent<Rigidbody>()!;
 
     protected void Seconds(double seconds) => Host.Run(seconds);

@@ -108,10 +108,7 @@ public sealed class QueryTests : PhysicsTest
         Floor();
         var player = new GameObject("Player") { Tag = "Player" };
         player.AddComponent<Rigidbody>().IsKinematic = true;
-        CapsuleCollider capsule = player.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        capsule.Height = 1.8f;
-        capsule.Radius = 0.3f;
+        OfficerCapsule(player);
         var head = new GameObject("Head", player.Transform);
         head.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
         head.AddComponent<SphereCollider>().Radius = 0.15f;

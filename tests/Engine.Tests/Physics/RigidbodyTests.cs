@@ -34,6 +34,29 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.Equal(expected, body.Velocity.X, 3);
     }
 
+    [Theory]
+    [InlineData(ForceMode.Force, 10f / 6f * 0.02f, -10f * 0.02f)]   // over one 0.02 s step
+    [InlineData(ForceMode.Impulse, 10f / 6f, -10f)]                 // at once
+    public void A_push_off_the_centre_moves_the_body_and_turns_it_about_its_centre(ForceMode mode, float speed, float spin)
+    {
+        // A 1 m cube of 6 kg turns 1 rad/s² for each newton metre about any axis.
+        BoxCollider box = Solid<BoxCollider>("Cube", Vector3.Zero);
+        Rigidbody body = Body(box);
+        body.UseGravity = false;
+        body.Mass = 6f;
+        body.AngularDrag = 0f;
+        Seconds(0.1);
+
+        body.AddForceAtPosition(new Vector3(0f, 0f, 10f), new Vector3(1f, 0f, 0f), mode);
+        Host.Step(0.02);
+
+        Assert.Equal(speed, body.Velocity.Z, 3);
+        Assert.Equal(spin, body.AngularVelocity.Y, 3);
+        // The far side of a body spinning about +Y runs against the turn: ω × r.
+        Vector3 edge = body.GetPointVelocity(body.WorldCenterOfMass + new Vector3(1f, 0f, 0f));
+        Assert.Equal(speed - spin, edge.Z, 3);
+    }
+
     [Fact]
     public void Drag_slows_a_body_by_its_rate_per_second()
     {

@@ -51,17 +51,21 @@ public class SceneContentTests : GameTest
     }
 
     [Theory]
-    [InlineData(nameof(CityBlock.StationDoor), "City Block/Police Station/Entrance", 2.0)]
-    [InlineData(nameof(CityBlock.StationCarPark), "City Block/Police Station/Car Park", 2.0)]
-    [InlineData(nameof(CityBlock.ShopFronts), "City Block/Shops/Corner Cafe/Shop Window", 4.0)]
-    [InlineData(nameof(CityBlock.OfficesAlley), "City Block/Shops/Teal Offices", 11.0)]
-    [InlineData(nameof(CityBlock.TowerEntrance), "City Block/Apartment Tower/Entrance", 5.0)]
-    [InlineData(nameof(CityBlock.TowerCarPark), "City Block/Apartment Tower/Car Park", 2.5)]
-    [InlineData(nameof(CityBlock.Fountain), "City Block/Park/Fountain Basin", 0.5)]
-    public void A_named_point_of_the_city_lies_at_the_building_it_belongs_to(string point, string part, double within)
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.Door), "City/Police Station", 2.0)]
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.ShiftMachine), "City/Police Station/Entrance Hall", 7.0)]
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.PoliceCarSpot), "City/Patrol Car 1", 0.5)]
+    [InlineData(typeof(ShoppingStreet), nameof(ShoppingStreet.CafeTerrace), "City/Shopping Street/Corner Cafe", 7.0)]
+    [InlineData(typeof(BackAlley), nameof(BackAlley.DealerSpot), "City/Back Alley/Alley/Alley Wall", 4.0)]
+    [InlineData(typeof(TownSquare), nameof(TownSquare.BasinEdge), "City/Town Square/Monument", 7.5)]
+    [InlineData(typeof(WarehouseYard), nameof(WarehouseYard.DockTop), "City/Warehouse Yard/Loading Dock", 5.0)]
+    [InlineData(typeof(CityPark), nameof(CityPark.PondSide), "City/City Park/Pond", 11.0)]
+    [InlineData(typeof(HousingEstate), nameof(HousingEstate.CarPark), "City/Housing Estate/Car Park", 0.5)]
+    [InlineData(typeof(TrainingGround), nameof(TrainingGround.RangeFiringPoint), "City/Training Ground/Shooting Range", 8.0)]
+    [InlineData(typeof(TrainingGround), nameof(TrainingGround.DrivingStopPoint), "City/Training Ground/Driving Course/Stop Box", 0.5)]
+    public void A_named_point_of_the_city_lies_at_the_building_it_belongs_to(Type place, string point, string part, double within)
     {
         LoadGamePlay();
-        var at = (Vector3)typeof(CityBlock).GetField(point)!.GetValue(null)!;
+        var at = (Vector3)place.GetField(point)!.GetValue(null)!;
         GameObject building = FindByPath(part);
 
         Vector3 offset = building.Transform.Position - at;

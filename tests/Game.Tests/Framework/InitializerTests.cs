@@ -17,16 +17,8 @@ public class InitializerTests() : GameTest(new EngineOptions { Version = "1.2 be
     public async Task InitializeAsync()
     {
         _front = await ProjectServiceFront.StartAsync();
-        _settings = new QDLSettings
-        {
-            ProjectID = ProjectServiceFront.ProjectId,
-            Platform = Platforms.Apple,
-            UserSignature = ProjectServiceFront.Signature,
-            ServiceHost = _front.Address,
-            EnableLogs = true,
-            ProjectData_Apple = new ProjectInfo("Fixture", Brands.Quenfield, ProjectCategory.Simulation, "com.fixture"),
-            AdPlacement = [new AdPlacements(true, PlacementNames.Banner)],
-        };
+        _settings = _front.FrameworkSettings(Platforms.Apple);
+        _settings.AdPlacement = [new AdPlacements(true, PlacementNames.Banner)];
         UseResource(ContentCatalog.FrameworkSettingsPath, _settings);
         // AdMob never answers its start, so no first app-open outcome comes and the hand-off stays subscribed.
         Kits.AdMob.MobileAds.UseScripted().Init = Kits.Common.ScriptedPlan.Never;

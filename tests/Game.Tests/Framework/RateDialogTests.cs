@@ -13,15 +13,7 @@ public class RateDialogTests() : GameTest(new EngineOptions { Version = "2.0" })
     public async Task InitializeAsync()
     {
         _front = await ProjectServiceFront.StartAsync();
-        _settings = new QDLSettings
-        {
-            ProjectID = ProjectServiceFront.ProjectId,
-            Platform = Platforms.Google,
-            UserSignature = ProjectServiceFront.Signature,
-            ServiceHost = _front.Address,
-            EnableLogs = true,
-            ProjectData_Google = new ProjectInfo("Fixture", Brands.Quenfield, ProjectCategory.Simulation, "com.fixture"),
-        };
+        _settings = _front.FrameworkSettings(Platforms.Google);
         UseResource(ContentCatalog.FrameworkSettingsPath, _settings);
         QDLSettings.OverrideSharedData();
         Host.Step();

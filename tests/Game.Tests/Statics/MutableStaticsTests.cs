@@ -65,6 +65,8 @@ public class MutableStaticsTests
         ["Kits.AdMob.MobileAds._raiseOnMainThread"] = Reset,
         ["Kits.HudNavigation.MapElementRegistry.Live"] = Reset,
         ["Kits.HudNavigation.NavigationManager._instance"] = Reset,
+        ["Kits.Vehicles.VehicleKit.ControllerType"] = Reset,
+        ["Kits.Vehicles.EnterExitManager._instance"] = Reset,
         ["Kits.TouchControls.TouchControlRegistry.Controls"] = Reset,
 
         ["Controller.instance"] = Reset,
@@ -100,6 +102,7 @@ public class MutableStaticsTests
         ["TamberGames.Shared.SharedUtils.ServiceHost"] = Reset,
         ["VQ.VQ_GameController._instance"] = Reset,
 
+        ["Content.CoarseMeshes.Shared"] = "shared read-only meshes, built on first use",
         ["Content.ContentCatalog._registered"] = Registry,
         ["Content.JsonAssetFile.Texts"] = "shipped files' text, read once per process; every world parses its own copy",
     };

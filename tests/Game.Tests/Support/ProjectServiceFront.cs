@@ -5,6 +5,8 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging.Abstractions;
 using ProjectService;
+using TamberGames.Quadrel.Settings;
+using TamberGames.Shared;
 
 namespace Game.Tests.Support;
 
@@ -48,6 +50,23 @@ public sealed class ProjectServiceFront : IAsyncDisposable
             string path = Path.Combine(_service.DataDirectory, ReviewLog.FileName);
             return File.Exists(path) ? File.ReadAllLines(path) : [];
         }
+    }
+
+    /// <summary>Framework settings with logs on that point at this front as the fixture project of the store platform (Google or Apple).</summary>
+    public QDLSettings FrameworkSettings(Platforms platform)
+    {
+        var settings = new QDLSettings
+        {
+            ProjectID = ProjectId,
+            Platform = platform,
+            UserSignature = Signature,
+            ServiceHost = Address,
+            EnableLogs = true,
+        };
+        var info = new ProjectInfo("Fixture", Brands.Quenfield, ProjectCategory.Simulation, "com.fixture");
+        if (platform == Platforms.Apple) settings.ProjectData_Apple = info;
+        else settings.ProjectData_Google = info;
+        return settings;
     }
 
     /// <summary>The next request is answered by the front with this reply instead of the service's.</summary>

@@ -58,34 +58,14 @@ public static class DemoScene
 
         var beacon = new GameObject("Beacon");
         DemoBeacon flash = beacon.AddComponent<DemoBeacon>();
-        flash.First = PointLight("Red Light", new Color(1f, 0.12f, 0.1f), at + new Vector3(-0.55f, 2.6f, -0.6f));
-        flash.Second = PointLight("Blue Light", new Color(0.2f, 0.35f, 1f), at + new Vector3(0.55f, 2.6f, -0.6f));
+        flash.First = Props.PointLight("Red Light", null, at + new Vector3(-0.55f, 2.6f, -0.6f), new Color(1f, 0.12f, 0.1f), range: 7f, intensity: 2.5f);
+        flash.Second = Props.PointLight("Blue Light", null, at + new Vector3(0.55f, 2.6f, -0.6f), new Color(0.2f, 0.35f, 1f), range: 7f, intensity: 2.5f);
         flash.FirstLamp = red;
         flash.SecondLamp = blue;
     }
 
-    static Light PointLight(string name, Color color, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = at;
-        Light light = go.AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Color = color;
-        light.Range = 7f;
-        light.Intensity = 2.5f;
-        return light;
-    }
-
     static Material Part(PrimitiveType type, string name, Color color, Vector3 position, Vector3 scale, float yaw = 0f, float smoothness = 0.2f)
-    {
-        GameObject go = PrimitiveMesh.Create(type, name, color);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        go.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
-        Material material = go.GetComponent<MeshRenderer>()!.Material!;
-        material.Smoothness = smoothness;
-        return material;
-    }
+        => Props.Part(type, name, color, null, position, scale, yaw, smoothness).GetComponent<MeshRenderer>()!.Material!;
 
     /// <summary>Planks with a darker frame, drawn in code.</summary>
     static Texture2D CrateTexture()

@@ -61,13 +61,13 @@ internal static class GamePlayLevels
         return level;
     }
 
-    /// <summary>The survival level: hold the crossroads until the clock runs out.</summary>
+    /// <summary>The survival level: hold the town square until the clock runs out.</summary>
     public static LevelData Survival()
     {
-        var plan = new LevelCatalog.Level("Hold the Block", "",
-            "Trouble is brewing all over the block. Hold the crossroads until your shift ends.",
-            2, 0, 500, CityBlock.Crossroads + new Vector3(6.5f, 0f, -6.5f), -45f,
-            [new("Hold the crossroads until your shift ends", CityBlock.Crossroads + new Vector3(6.5f, 0f, 6.5f))], []);
+        var plan = new LevelCatalog.Level("Hold the Square", Summary: "",
+            Brief: "Trouble is brewing all over the city. Hold the town square until your shift ends.",
+            Minutes: 2, Seconds: 0, Pay: 500, Start: TownSquare.OpenPaving + new Vector3(-4f, 0f, -4f), StartYaw: 0f,
+            Objectives: [new("Hold the town square until your shift ends", TownSquare.OpenPaving)], Items: []);
         LevelData level = Build(0, plan, out Transform levelObject);
         levelObject.GameObject.Name = "Survival Level";
         return level;

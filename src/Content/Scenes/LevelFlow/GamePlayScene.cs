@@ -7,7 +7,7 @@ using TamberInteractive.Quadrel.Generic;
 namespace Content;
 
 /// <summary>
-/// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
+/// "GamePlay", the framework's side of it: the city with the ten levels and the survival
 /// level, the characters, the HUD map and compass, the level controller on the object tagged
 /// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
 /// that win and lose levels until the police gameplay reports its own; then the police
@@ -22,9 +22,8 @@ public static class GamePlayScene
 
     static void Build()
     {
-        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
-        SceneLook.Sun();
-        Transform city = CityBlock.Build();
+        City.Daylight();
+        Transform city = City.Build();
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
@@ -59,14 +58,15 @@ public static class GamePlayScene
         }
         controller.SurvivalLevel = GamePlayLevels.Survival();
 
-        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f));
+        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f), farClip: 220f);
         OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
         orbit.Follow = () => controller.MainPlayer;
-        orbit.Target = CityBlock.StationDoor;
+        orbit.Target = PoliceStation.Door;
         orbit.Radius = 13f;
         orbit.Height = 7.5f;
         orbit.LookHeight = 1.2f;
         orbit.Speed = 5f;
+        orbit.AvoidWalls = true;
 
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
@@ -90,7 +90,7 @@ public static class GamePlayScene
         {
             PlayerRoster.Character c = roster[i];
             GameObject figure = CharacterFigure.Build(c.Name, c.Look, group);
-            figure.Transform.Position = CityBlock.StationDoor + new Vector3(-2f + i * 2f, 0.18f, -2.5f);
+            figure.Transform.Position = PoliceStation.Forecourt + new Vector3(-2f + i * 2f, 0f, 0f);
             figure.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
             players[i] = new PlayerAttributes
             {

@@ -111,13 +111,7 @@ internal static class MainMenuBackdrop
         Material head = Part(PrimitiveType.Box, "Lamp Head", LampWarm, at + new Vector3(0f, 5.05f, -1.2f), new Vector3(0.5f, 0.12f, 0.32f));
         head.Emission = LampWarm;
 
-        var glow = new GameObject("Lamp Light");
-        glow.Transform.Position = at + new Vector3(0f, 4.6f, -1.4f);
-        Light light = glow.AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Color = LampWarm;
-        light.Range = 13f;
-        light.Intensity = 1.8f;
+        Props.PointLight("Lamp Light", null, at + new Vector3(0f, 4.6f, -1.4f), LampWarm, range: 13f, intensity: 1.8f);
     }
 
     /// <summary>A patrol car along the street, nose to the left: two-tone body, dark glass, wheels and a light bar.</summary>
@@ -164,8 +158,8 @@ internal static class MainMenuBackdrop
         LightBarFlash flash = car.AddComponent<LightBarFlash>();
         flash.RedLamp = red;
         flash.BlueLamp = blue;
-        flash.RedLight = PointLight("Red Flash", new Color(1f, 0.1f, 0.08f), root.TransformPoint(new Vector3(0.2f, 2.1f, -1.4f)));
-        flash.BlueLight = PointLight("Blue Flash", new Color(0.15f, 0.35f, 1f), root.TransformPoint(new Vector3(0.2f, 2.1f, 1.4f)));
+        flash.RedLight = Props.PointLight("Red Flash", null, root.TransformPoint(new Vector3(0.2f, 2.1f, -1.4f)), new Color(1f, 0.1f, 0.08f), range: 10f, intensity: 3.5f);
+        flash.BlueLight = Props.PointLight("Blue Flash", null, root.TransformPoint(new Vector3(0.2f, 2.1f, 1.4f)), new Color(0.15f, 0.35f, 1f), range: 10f, intensity: 3.5f);
     }
 
     /// <summary>An orange post with a reflective band, set out round the car.</summary>
@@ -176,26 +170,6 @@ internal static class MainMenuBackdrop
         Part(PrimitiveType.Cylinder, "Post Band", new Color(0.95f, 0.95f, 0.92f), at + new Vector3(0f, 0.42f, 0f), new Vector3(0.21f, 0.05f, 0.21f), smoothness: 0.5f);
     }
 
-    static Light PointLight(string name, Color color, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = at;
-        Light light = go.AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Color = color;
-        light.Range = 10f;
-        light.Intensity = 3.5f;
-        return light;
-    }
-
     static Material Part(PrimitiveType type, string name, Color color, Vector3 position, Vector3 scale, Transform? parent = null, float smoothness = 0.2f)
-    {
-        GameObject go = PrimitiveMesh.Create(type, name, color, parent);
-        if (parent is null) go.Transform.Position = position;
-        else go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        Material material = go.GetComponent<MeshRenderer>()!.Material!;
-        material.Smoothness = smoothness;
-        return material;
-    }
+        => Props.Part(type, name, color, parent, position, scale, smoothness: smoothness).GetComponent<MeshRenderer>()!.Material!;
 }

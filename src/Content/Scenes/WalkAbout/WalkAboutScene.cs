@@ -23,7 +23,7 @@ public static class WalkAboutScene
     {
         SceneLook.Air(new Color(0.44f, 0.47f, 0.55f), new SceneLook.Fog(new Color(0.72f, 0.80f, 0.88f), Start: 30f, End: 110f));
         SceneLook.Sun(pitch: 50f, yaw: -30f);
-        TrainingGround.Build();
+        WalkAboutGround.Build();
 
         GameObject player = Player();
         bool touch = Application.TouchMode;
@@ -43,7 +43,7 @@ public static class WalkAboutScene
     static GameObject Player()
     {
         var player = new GameObject(PlayerName) { Tag = "Player" };
-        player.Transform.Position = TrainingGround.PlayerSpawn;
+        player.Transform.Position = WalkAboutGround.PlayerSpawn;
         CharacterController body = player.AddComponent<CharacterController>();
         body.Radius = 0.35f;
         body.Height = 1.8f;
@@ -61,7 +61,7 @@ public static class WalkAboutScene
 
     static ArrestCriminals ArrestCorner(GameObject player)
     {
-        Vector3 spot = TrainingGround.ArrestSpot;
+        Vector3 spot = WalkAboutGround.ArrestSpot;
         Animator first = SuspectFigure.Build("Suspect 1", new Color(0.20f, 0.22f, 0.26f), new Color(0.28f, 0.30f, 0.38f), null, spot + new Vector3(1.6f, 0f, -0.8f), -90f);
         Animator second = SuspectFigure.Build("Suspect 2", new Color(0.55f, 0.18f, 0.16f), new Color(0.20f, 0.20f, 0.22f), null, spot + new Vector3(1.6f, 0f, 0.8f), -90f);
 
@@ -77,11 +77,11 @@ public static class WalkAboutScene
     static void Runner()
     {
         GameObject runner = CharacterFigure.Build("Runner", CharacterFigure.Civilian);
-        runner.Transform.Position = TrainingGround.TrackCorners[0];
+        runner.Transform.Position = WalkAboutGround.TrackCorners[0];
         NavAgent agent = runner.AddComponent<NavAgent>();
         agent.Speed = 4f;
         agent.Radius = 0.35f;
-        runner.AddComponent<JoggerLaps>().Corners = TrainingGround.TrackCorners;
+        runner.AddComponent<JoggerLaps>().Corners = WalkAboutGround.TrackCorners;
     }
 
     static void VideoBoard()

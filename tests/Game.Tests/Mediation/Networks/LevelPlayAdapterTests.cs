@@ -7,37 +7,21 @@ using static TamberGames.Plexa.AdEventType;
 
 namespace Game.Tests.Mediation.NetworkAdapters;
 
-public class LevelPlayAdapterTests : NetworkTest
+public class LevelPlayAdapterTests : NetworkTest<PX_LevelPlay, ScriptedLevelPlay>
 {
-    readonly ScriptedLevelPlay _sdk;
-    readonly PX_LevelPlay _adapter;
-
-    // Field initialisers would run before the base class makes the world.
-    public LevelPlayAdapterTests()
-    {
-        _sdk = LevelPlay.UseScripted();
-        _adapter = Adapter<PX_LevelPlay>();
-    }
-
-    void Start()
-    {
-        StartAt(_adapter);
-        _sdk.ClearCalls();
-    }
-
-    void Load(AdType kind) => LoadAt(_adapter, kind);
+    public LevelPlayAdapterTests() : base(LevelPlay.UseScripted) { }
 
     [Fact]
     public void Each_start_is_answered_once_and_a_started_adapter_answers_at_once()
     {
         var answers = new List<(bool, string)>();
-        _sdk.Init = ScriptedPlan.Fail("no network", 7);
-        _adapter.Initialize((s, m) => answers.Add((s, m)));
-        _sdk.Init = ScriptedPlan.Succeed();
-        _adapter.Initialize((s, m) => answers.Add((s, m)));
-        _sdk.RaiseInitFailed("late answer of an old start");
-        _sdk.RaiseInitSuccess();
-        _adapter.Initialize((s, m) => answers.Add((s, m)));
+        Sdk.Init = ScriptedPlan.Fail("no network", 7);
+        Adapter.Initialize((s, m) => answers.Add((s, m)));
+        Sdk.Init = ScriptedPlan.Succeed();
+        Adapter.Initialize((s, m) => answers.Add((s, m)));
+        Sdk.RaiseInitFailed("late answer of an old start");
+        Sdk.RaiseInitSuccess();
+        Adapter.Initialize((s, m) => answers.Add((s, m)));
 
         Assert.Equal(
             [
@@ -46,8 +30,8 @@ public class LevelPlayAdapterTests : NetworkTest
                 (true, "LEVELPLAY is already initialized."),
             ],
             answers);
-        Assert.Equal(2, _sdk.CountOf("Init"));
-        Assert.True(_adapter.IsInitialized);
+        Assert.Equal(2, Sdk.CountOf("Init"));
+        Assert.True(Adapter.IsInitialized);
     }
 
     [Fact]
@@ -55,9 +39,9 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         PXSettings.Platform = Platforms.UDP;
         (bool, string)? answer = null;
-        _adapter.Initialize((s, m) => answer = (s, m));
+        Adapter.Initialize((s, m) => answer = (s, m));
         Assert.Equal((false, "[LEVELPLAY] Initialization failed: no LevelPlay ids for the store platform UDP."), answer);
-        Assert.False(_sdk.WasCalled("Init"));
+        Assert.False(Sdk.WasCalled("Init"));
     }
 
     [Fact]
@@ -65,12 +49,12 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         PXSettings.TestMode = true;
         PXSettings.TestSuite = true;
-        _adapter.Initialize((_, _) => { });
-        Assert.True(_sdk.IntegrationValidated);
-        Assert.True(_sdk.TestSuiteLaunched);
-        Assert.Equal("enable", _sdk.Metadata["is_test_suite"]);
-        _adapter.RequestAd(AdType.Interstitial, Answers.Load);
-        Assert.Contains(new ScriptedCall("LoadAd", "Interstitial aeyqi3vqlv6o8sh9"), _sdk.Calls);
+        Adapter.Initialize((_, _) => { });
+        Assert.True(Sdk.IntegrationValidated);
+        Assert.True(Sdk.TestSuiteLaunched);
+        Assert.Equal("enable", Sdk.Metadata["is_test_suite"]);
+        Adapter.RequestAd(AdType.Interstitial, Answers.Load);
+        Assert.Contains(new ScriptedCall("LoadAd", "Interstitial aeyqi3vqlv6o8sh9"), Sdk.Calls);
     }
 
     [Theory]
@@ -81,13 +65,13 @@ public class LevelPlayAdapterTests : NetworkTest
     public void The_start_sets_consent_and_age_metadata_in_order(bool childDirected, string expected)
     {
         SetChildDirected(childDirected);
-        _adapter.Initialize((_, _) => { });
-        Assert.Equal(expected, string.Join(",", _sdk.CallsOf("SetMetaData").Select(c => c.Detail)));
-        Assert.Equal(childDirected ? "true" : "false", _sdk.AgentMetadata["DT_COPPA"]);
+        Adapter.Initialize((_, _) => { });
+        Assert.Equal(expected, string.Join(",", Sdk.CallsOf("SetMetaData").Select(c => c.Detail)));
+        Assert.Equal(childDirected ? "true" : "false", Sdk.AgentMetadata["DT_COPPA"]);
         // No consent wrapper yet: no consent.
-        Assert.False(_sdk.Consent);
-        int consent = _sdk.Calls.ToList().FindIndex(c => c.Name == "SetConsent");
-        Assert.True(consent >= 0 && consent < _sdk.Calls.ToList().FindIndex(c => c.Name == "Init"));
+        Assert.False(Sdk.Consent);
+        int consent = Sdk.Calls.ToList().FindIndex(c => c.Name == "SetConsent");
+        Assert.True(consent >= 0 && consent < Sdk.Calls.ToList().FindIndex(c => c.Name == "Init"));
     }
 
     void SetChildDirected(bool value)
@@ -102,16 +86,16 @@ public class LevelPlayAdapterTests : NetworkTest
     public void A_request_loads_a_new_ad_of_the_kinds_unit(AdType kind, string sdkAd)
     {
         Start();
-        _sdk.Load = ScriptedPlan.Hold;
-        _adapter.RequestAd(kind, Answers.Load);
-        Assert.Equal(AdState.Loading, _adapter.GetAdState(kind));
-        Assert.Equal(new ScriptedCall("LoadAd", sdkAd), _sdk.CallsOf("LoadAd").Single());
+        Sdk.Load = ScriptedPlan.Hold;
+        Adapter.RequestAd(kind, Answers.Load);
+        Assert.Equal(AdState.Loading, Adapter.GetAdState(kind));
+        Assert.Equal(new ScriptedCall("LoadAd", sdkAd), Sdk.CallsOf("LoadAd").Single());
         Assert.Empty(Answers.Loads);
 
-        _sdk.Pending.Single().Succeed();
+        Sdk.Pending.Single().Succeed();
         Assert.Equal((true, $"[LEVELPLAY] - [{kind}] loaded successfully", AdRequestRefusal.None), Answers.Loads.Single());
-        Assert.Equal(kind == AdType.Banner ? AdState.Showing : AdState.Loaded, _adapter.GetAdState(kind));
-        Assert.True(_adapter.IsAdAvailable(kind));
+        Assert.Equal(kind == AdType.Banner ? AdState.Showing : AdState.Loaded, Adapter.GetAdState(kind));
+        Assert.True(Adapter.IsAdAvailable(kind));
     }
 
     [Theory]
@@ -121,12 +105,12 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         Start();
         PXSettings.Logs = logs;
-        _adapter.RequestAd(AdType.AppOpen, Answers.Load);
+        Adapter.RequestAd(AdType.AppOpen, Answers.Load);
         Load(AdType.Interstitial);
-        _adapter.RequestAd(AdType.Interstitial, Answers.Load);
-        _sdk.Load = ScriptedPlan.Hold;
-        _adapter.RequestAd(AdType.RewardedVideo, Answers.Load);
-        _adapter.RequestAd(AdType.RewardedVideo, Answers.Load);
+        Adapter.RequestAd(AdType.Interstitial, Answers.Load);
+        Sdk.Load = ScriptedPlan.Hold;
+        Adapter.RequestAd(AdType.RewardedVideo, Answers.Load);
+        Adapter.RequestAd(AdType.RewardedVideo, Answers.Load);
 
         string[] messages = logs
             ? ["[LEVELPLAY] - [AppOpen] is not supported by this network.", "[LEVELPLAY] - [Interstitial] loaded successfully",
@@ -136,25 +120,25 @@ public class LevelPlayAdapterTests : NetworkTest
             [(false, messages[0], AdRequestRefusal.None), (true, messages[1], AdRequestRefusal.None),
              (false, messages[2], AdRequestRefusal.AlreadyAvailable), (false, messages[3], AdRequestRefusal.AlreadyLoading)],
             Answers.Loads);
-        Assert.Equal(AdState.Unsupported, _adapter.GetAdState(AdType.AppOpen));
-        Assert.Equal(2, _sdk.CountOf("LoadAd"));
+        Assert.Equal(AdState.Unsupported, Adapter.GetAdState(AdType.AppOpen));
+        Assert.Equal(2, Sdk.CountOf("LoadAd"));
     }
 
     [Fact]
     public void A_failed_load_answers_the_sdks_error_and_a_new_request_starts_over()
     {
         Start();
-        _sdk.PlanLoad("lp-inter", ScriptedPlan.Fail("No fill", 509));
-        _adapter.RequestAd(AdType.Interstitial, Answers.Load);
+        Sdk.PlanLoad("lp-inter", ScriptedPlan.Fail("No fill", 509));
+        Adapter.RequestAd(AdType.Interstitial, Answers.Load);
         Assert.Equal((false, "[LEVELPLAY] - [Interstitial] failed to load with ad unit [lp-inter] and error: No fill (509)", AdRequestRefusal.None), Answers.Loads[0]);
-        Assert.Equal(AdState.Failed, _adapter.GetAdState(AdType.Interstitial));
+        Assert.Equal(AdState.Failed, Adapter.GetAdState(AdType.Interstitial));
 
-        _sdk.PlanLoad("lp-inter", ScriptedPlan.Succeed());
+        Sdk.PlanLoad("lp-inter", ScriptedPlan.Succeed());
         Load(AdType.Interstitial);
         // The failed ad object is released before the new one loads.
-        Assert.Equal(new ScriptedCall("DestroyAd", "Interstitial lp-inter"), _sdk.CallsOf("DestroyAd").Single());
-        Assert.Equal(2, _sdk.CountOf("LoadAd"));
-        Assert.Single(_sdk.Ads);
+        Assert.Equal(new ScriptedCall("DestroyAd", "Interstitial lp-inter"), Sdk.CallsOf("DestroyAd").Single());
+        Assert.Equal(2, Sdk.CountOf("LoadAd"));
+        Assert.Single(Sdk.Ads);
     }
 
     [Fact]
@@ -162,21 +146,21 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         Start();
         bool visibleAtAnswer = false;
-        _adapter.RequestAd(AdType.Banner, (_, _, _) => visibleAtAnswer = ((LevelPlayBannerAd)_sdk.AdOf("lp-banner")!).IsVisible);
+        Adapter.RequestAd(AdType.Banner, (_, _, _) => visibleAtAnswer = ((LevelPlayBannerAd)Sdk.AdOf("lp-banner")!).IsVisible);
         Assert.True(visibleAtAnswer);
-        var banner = (LevelPlayBannerAd)_sdk.AdOf("lp-banner")!;
+        var banner = (LevelPlayBannerAd)Sdk.AdOf("lp-banner")!;
         Assert.False(banner.DisplayOnLoad);
         Assert.True(banner.RespectSafeArea);
         Assert.Null(banner.PlacementName);
 
-        _adapter.ShowAd(AdType.Banner, PlacementNames.MainMenu, Answers.Interaction);
-        _adapter.HideAd(AdType.Banner, Answers.Interaction);
+        Adapter.ShowAd(AdType.Banner, PlacementNames.MainMenu, Answers.Interaction);
+        Adapter.HideAd(AdType.Banner, Answers.Interaction);
         Assert.False(banner.IsVisible);
-        Assert.Equal(AdState.Hidden, _adapter.GetAdState(AdType.Banner));
-        _adapter.ShowAd(AdType.Banner, PlacementNames.Banner, Answers.Interaction);
+        Assert.Equal(AdState.Hidden, Adapter.GetAdState(AdType.Banner));
+        Adapter.ShowAd(AdType.Banner, PlacementNames.Banner, Answers.Interaction);
         Assert.True(banner.IsVisible);
-        _adapter.DestroyAd(AdType.Banner, Answers.Interaction);
-        _adapter.ShowAd(AdType.Banner, PlacementNames.Banner, Answers.Interaction);
+        Adapter.DestroyAd(AdType.Banner, Answers.Interaction);
+        Adapter.ShowAd(AdType.Banner, PlacementNames.Banner, Answers.Interaction);
 
         Assert.Equal(
             [
@@ -187,7 +171,7 @@ public class LevelPlayAdapterTests : NetworkTest
                 (AdFailedToShow, PlacementNames.Banner, "[LEVELPLAY] Banner failed to show because it is in Destroyed state"),
             ],
             Answers.Events);
-        Assert.Single(_sdk.CallsOf("LoadAd"));
+        Assert.Single(Sdk.CallsOf("LoadAd"));
         Assert.False(banner.IsVisible);
     }
 
@@ -200,12 +184,12 @@ public class LevelPlayAdapterTests : NetworkTest
         PXSettings.MRECPosition = setting;
         Start();
         Load(AdType.MediumRectangle);
-        Assert.Equal(position, ((LevelPlayBannerAd)_sdk.AdOf("lp-mrec")!).Position);
+        Assert.Equal(position, ((LevelPlayBannerAd)Sdk.AdOf("lp-mrec")!).Position);
         Assert.Equal(warned, Logs.Contains(LogLevel.Warning, "MREC Position not set"));
 
-        _adapter.ShowAd(AdType.MediumRectangle, PlacementNames.MediumRectangle, Answers.Interaction);
+        Adapter.ShowAd(AdType.MediumRectangle, PlacementNames.MediumRectangle, Answers.Interaction);
         Assert.Equal((AdShown, PlacementNames.MediumRectangle, "[LEVELPLAY] MediumRectangle shown for ad unit: lp-mrec"), Answers.Events.Single());
-        Assert.Equal(AdState.Showing, _adapter.GetAdState(AdType.MediumRectangle));
+        Assert.Equal(AdState.Showing, Adapter.GetAdState(AdType.MediumRectangle));
     }
 
     [Theory]
@@ -216,17 +200,17 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         Start();
         Load(kind);
-        _adapter.ShowAd(kind, PlacementNames.LevelComplete, Answers.Interaction);
-        Assert.Equal(AdState.Showing, _adapter.GetAdState(kind));
-        _sdk.CloseShowing();
+        Adapter.ShowAd(kind, PlacementNames.LevelComplete, Answers.Interaction);
+        Assert.Equal(AdState.Showing, Adapter.GetAdState(kind));
+        Sdk.CloseShowing();
 
         var expected = new List<(AdEventType, PlacementNames, string)> { (AdShown, PlacementNames.LevelComplete, $"[LEVELPLAY] {kind} with adunit ({unit}) shown successfully") };
         if (kind == AdType.RewardedVideo) expected.Add((AdRewarded, PlacementNames.LevelComplete, $"[LEVELPLAY] {kind} with adunit ({unit}) rewarded."));
         expected.Add((AdClosed, PlacementNames.LevelComplete, $"[LEVELPLAY] {kind} with adunit ({unit}) closed."));
         Assert.Equal(expected, Answers.Events);
-        Assert.Equal(AdState.Showing, _adapter.GetAdState(kind));
-        Assert.False(_adapter.IsAdAvailable(kind));
-        Assert.Equal(rests, _adapter.IsInterstitialPrimaryOnCooldown());
+        Assert.Equal(AdState.Showing, Adapter.GetAdState(kind));
+        Assert.False(Adapter.IsAdAvailable(kind));
+        Assert.Equal(rests, Adapter.IsInterstitialPrimaryOnCooldown());
     }
 
     [Fact]
@@ -234,20 +218,20 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         Settings.AdTimer = 60f;
         Start();
-        Assert.False(_adapter.IsInterstitialPrimaryOnCooldown());
+        Assert.False(Adapter.IsInterstitialPrimaryOnCooldown());
         Load(AdType.Interstitial);
-        _adapter.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete, Answers.Interaction);
-        _sdk.CloseShowing();
+        Adapter.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete, Answers.Interaction);
+        Sdk.CloseShowing();
         Assert.Contains("[PLEXA] LEVELPLAY primary cooldown for Interstitial started for (60) seconds", Lines(LogLevel.Info));
 
         // Scaled time is irrelevant: the rest follows real seconds.
         Time.TimeScale = 0.01f;
         Host.Clock.Advance(59.5);
-        Assert.True(_adapter.IsInterstitialPrimaryOnCooldown());
+        Assert.True(Adapter.IsInterstitialPrimaryOnCooldown());
         Assert.Contains("[PLEXA] LEVELPLAY primary interstitial cooldown time: 00:00:59.5000000", Lines(LogLevel.Info));
         Host.Clock.Advance(0.5);
-        Assert.False(_adapter.IsInterstitialPrimaryOnCooldown());
-        Assert.False(_adapter.IsInterstitialPrimaryOnCooldown());
+        Assert.False(Adapter.IsInterstitialPrimaryOnCooldown());
+        Assert.False(Adapter.IsInterstitialPrimaryOnCooldown());
         Assert.Single(Lines(LogLevel.Info), l => l.Contains("cooldown expired for. Available again."));
     }
 
@@ -256,11 +240,11 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         Start();
         Load(AdType.RewardedVideo);
-        _sdk.Show = ScriptedPlan.Fail("Show failed", 520);
-        _adapter.ShowAd(AdType.RewardedVideo, PlacementNames.RevivePlayer, Answers.Interaction);
+        Sdk.Show = ScriptedPlan.Fail("Show failed", 520);
+        Adapter.ShowAd(AdType.RewardedVideo, PlacementNames.RevivePlayer, Answers.Interaction);
         Assert.Equal((AdFailedToShow, PlacementNames.RevivePlayer, "[LEVELPLAY] RewardedVideo with adunit (lp-rewarded) failed to show: Show failed (520)"), Answers.Events.Single());
-        Assert.Equal(AdState.Destroyed, _adapter.GetAdState(AdType.RewardedVideo));
-        Assert.Empty(_sdk.Ads);
+        Assert.Equal(AdState.Destroyed, Adapter.GetAdState(AdType.RewardedVideo));
+        Assert.Empty(Sdk.Ads);
     }
 
     [Theory]
@@ -269,9 +253,9 @@ public class LevelPlayAdapterTests : NetworkTest
     public void A_show_of_an_unavailable_kind_fails_with_its_state(AdType kind, AdState state)
     {
         Start();
-        _adapter.ShowAd(kind, PlacementNames.PauseScreen, Answers.Interaction);
+        Adapter.ShowAd(kind, PlacementNames.PauseScreen, Answers.Interaction);
         Assert.Equal((AdFailedToShow, PlacementNames.PauseScreen, $"[LEVELPLAY] {kind} failed to show because it is in {state} state"), Answers.Events.Single());
-        Assert.False(_sdk.WasCalled("ShowAd"));
+        Assert.False(Sdk.WasCalled("ShowAd"));
     }
 
     [Fact]
@@ -279,9 +263,9 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         Start();
         Load(AdType.RewardedVideo);
-        _adapter.HideAd(AdType.RewardedVideo, Answers.Interaction);
-        Assert.Equal(AdState.Hidden, _adapter.GetAdState(AdType.RewardedVideo));
-        Assert.False(_adapter.IsAdAvailable(AdType.RewardedVideo));
+        Adapter.HideAd(AdType.RewardedVideo, Answers.Interaction);
+        Assert.Equal(AdState.Hidden, Adapter.GetAdState(AdType.RewardedVideo));
+        Assert.False(Adapter.IsAdAvailable(AdType.RewardedVideo));
         Assert.Empty(Answers.Events);
     }
 
@@ -294,14 +278,14 @@ public class LevelPlayAdapterTests : NetworkTest
     public void Destroy_answers_only_when_it_released_an_ad(AdType kind, PlacementNames placement, string message)
     {
         Start();
-        _adapter.DestroyAd(kind, Answers.Interaction);
+        Adapter.DestroyAd(kind, Answers.Interaction);
         Assert.Empty(Answers.Events);
-        Assert.Equal(AdState.Destroyed, _adapter.GetAdState(kind));
+        Assert.Equal(AdState.Destroyed, Adapter.GetAdState(kind));
 
         Load(kind);
-        _adapter.DestroyAd(kind, Answers.Interaction);
+        Adapter.DestroyAd(kind, Answers.Interaction);
         Assert.Equal((AdDestroyed, placement, message), Answers.Events.Single());
-        Assert.Empty(_sdk.Ads);
+        Assert.Empty(Sdk.Ads);
     }
 
     [Fact]
@@ -309,13 +293,13 @@ public class LevelPlayAdapterTests : NetworkTest
     {
         PXSettings.Logs = false;
         var starts = new List<string>();
-        _adapter.Initialize((_, m) => starts.Add(m));
-        _adapter.Initialize((_, m) => starts.Add(m));
+        Adapter.Initialize((_, m) => starts.Add(m));
+        Adapter.Initialize((_, m) => starts.Add(m));
         Load(AdType.Interstitial);
-        _adapter.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete, Answers.Interaction);
-        _sdk.CloseShowing();
-        _adapter.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete, Answers.Interaction);
-        _adapter.DestroyAd(AdType.Interstitial, Answers.Interaction);
+        Adapter.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete, Answers.Interaction);
+        Sdk.CloseShowing();
+        Adapter.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete, Answers.Interaction);
+        Adapter.DestroyAd(AdType.Interstitial, Answers.Interaction);
         Assert.All(starts.Concat(Answers.Loads.Select(l => l.Message)).Concat(Answers.Events.Select(e => e.Message)), m => Assert.Equal("", m));
         Assert.Equal([AdShown, AdClosed, AdFailedToShow, AdDestroyed], Answers.EventTypes);
     }
@@ -326,17 +310,17 @@ public class LevelPlayAdapterTests : NetworkTest
         TestWindow window = TestWindow.Attach(Host);
         window.Minimized = true;
         Host.Step();
-        Assert.Null(_sdk.AgentPaused);
+        Assert.Null(Sdk.AgentPaused);
 
         Start();
         window.Minimized = false;
         Host.Step();
-        Assert.False(_sdk.AgentPaused);
+        Assert.False(Sdk.AgentPaused);
 
-        _sdk.RaiseImpression(new LevelPlayImpressionData("lp-inter", LevelPlayAdFormat.Interstitial, "x", 0.5, "exact", "{\"revenue\":0.5}"));
+        Sdk.RaiseImpression(new LevelPlayImpressionData("lp-inter", LevelPlayAdFormat.Interstitial, "x", 0.5, "exact", "{\"revenue\":0.5}"));
         Assert.Contains("[PLEXA] [LEVELPLAY] Impression Data Ready Event received: {\"revenue\":0.5}", Lines(LogLevel.Info));
-        EngineObject.DestroyImmediate(_adapter.GameObject);
-        _sdk.RaiseImpression(new LevelPlayImpressionData("lp-inter", LevelPlayAdFormat.Interstitial, "x", 0.5, "exact", "after"));
+        EngineObject.DestroyImmediate(Adapter.GameObject);
+        Sdk.RaiseImpression(new LevelPlayImpressionData("lp-inter", LevelPlayAdFormat.Interstitial, "x", 0.5, "exact", "after"));
         Assert.DoesNotContain(Lines(LogLevel.Info), l => l.EndsWith("after", StringComparison.Ordinal));
     }
 }

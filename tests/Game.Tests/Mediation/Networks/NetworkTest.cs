@@ -1,15 +1,25 @@
+using Kits.Common;
 using TamberGames.Plexa;
 using TamberGames.Shared;
 
 namespace Game.Tests.Mediation.NetworkAdapters;
 
-/// <summary>A world with its own mediation settings (logs on, Google, configured ids) for an adapter under test.</summary>
-public abstract class NetworkTest : GameTest
+/// <summary>
+/// A world with its own mediation settings (logs on, Google, configured ids), the scripted SDK
+/// installed and the adapter under test added to a fresh object, as the facade adds it.
+/// </summary>
+public abstract class NetworkTest<TAdapter, TSdk> : GameTest
+    where TAdapter : Component, IAdNetwork, new()
+    where TSdk : ScriptedKit
 {
     protected readonly PXSettings Settings = new();
     protected readonly AdAnswers Answers = new();
 
-    protected NetworkTest()
+    protected readonly TSdk Sdk;
+    protected readonly TAdapter Adapter;
+
+    // Made here, not in field initialisers: those would run before the base class makes the world.
+    protected NetworkTest(Func<TSdk> useScripted)
     {
         PXSettings.Instance = Settings;
         PXSettings.Platform = Platforms.Google;
@@ -23,23 +33,23 @@ public abstract class NetworkTest : GameTest
         {
             AdUnits = new AdMobAdUnits { AppOpenId = "am-open", NativeOverlayId = "am-native", RewardedInterstitialId = "am-rewarded-inter" },
         };
+        Sdk = useScripted();
+        Adapter = new GameObject("Plexa").AddComponent<TAdapter>();
     }
 
-    /// <summary>Adds the adapter to a fresh object, as the facade does.</summary>
-    protected static T Adapter<T>() where T : Component, new() => new GameObject("Plexa").AddComponent<T>();
-
-    /// <summary>Starts the adapter and checks that it answered success inside the call.</summary>
-    protected static void StartAt(IAdNetwork adapter)
+    /// <summary>Starts the adapter, checks that it answered success inside the call, and forgets the SDK calls so far.</summary>
+    protected void Start()
     {
         bool? started = null;
-        adapter.Initialize((success, _) => started = success);
+        Adapter.Initialize((success, _) => started = success);
         Assert.True(started);
+        Sdk.ClearCalls();
     }
 
     /// <summary>Requests the kind and checks that the load was answered with success inside the call.</summary>
-    protected void LoadAt(IAdNetwork adapter, AdType kind)
+    protected void Load(AdType kind)
     {
-        adapter.RequestAd(kind, Answers.Load);
+        Adapter.RequestAd(kind, Answers.Load);
         Assert.True(Answers.Loads[^1].Success);
     }
 }

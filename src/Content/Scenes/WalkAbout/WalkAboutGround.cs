@@ -8,7 +8,7 @@ namespace Content;
 /// ramp up to a lookout platform, a flight of steps and the arrest corner by the shed. Every
 /// part the player or a runner could meet has a collider; the track and the markings are paint.
 /// </summary>
-internal static class TrainingGround
+internal static class WalkAboutGround
 {
     public const float HalfSize = 30f;
 
