@@ -50,7 +50,7 @@ public sealed partial class NavGrid
                 j += stepZ;
                 nextZ += deltaZ;
             }
-            int next = _links[node * 8 + direction];
+            int next = Link(node, direction);
             if (next == NoNode) return false;
             node = next;
             reached = node;

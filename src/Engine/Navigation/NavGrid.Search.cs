@@ -2,18 +2,26 @@ using System.Numerics;
 
 namespace Engine;
 
-// A* over the nodes with the octile distance as its estimate, then the path's cells pulled
-// tight into straight runs between corners. The buffers are the grid's own and reused by every
-// query, so a path costs no allocation once the grid is baked.
+// A* over the nodes, then the path's cells pulled tight into straight runs between corners.
+// The buffers are the grid's own and reused by every query, so a path costs no allocation once
+// the ground it crosses is baked.
 public sealed partial class NavGrid
 {
     const float Diagonal = 1.41421356f;
 
     /// <summary>
-    /// A grid has many paths of equal length; leaning the estimate a hair towards the goal makes
-    /// the search follow one of them instead of widening over all (the path stays within 0.1 % of the shortest).
+    /// The search's estimate of the way left, leaned towards the goal: a grid has many paths of
+    /// nearly equal length, and leaning finds one of them at a fraction of the cost. The path is
+    /// at most this many times the shortest, and pulling it tight takes most of that back (on the
+    /// city, within a few per cent).
     /// </summary>
-    const float TieBreak = 1.5f;
+    const float Greed = 2f;
+
+    /// <summary>A search gives up after this many cells (a goal walled off from a city) and takes the way to the nearest cell it saw.</summary>
+    const int SearchLimit = 150_000;
+
+    /// <summary>Without a goal cell, a search that has come no nearer for this many cells stops there.</summary>
+    const int NoProgressLimit = 4096;
 
     /// <summary>Where a start or a destination may lie off the walkable ground and still find it, metres.</summary>
     public const float SnapDistance = 4f;
@@ -31,72 +39,69 @@ public sealed partial class NavGrid
         int start = FindNode(from, SnapDistance);
         if (start == NoNode) return path.Status = NavPathStatus.Invalid;
         int goal = FindNode(to, SnapDistance);
-        var status = NavPathStatus.Complete;
-        if (goal == NoNode || _region[goal] != _region[start])
-        {
-            goal = NearestInRegion(_region[start], to);
-            status = NavPathStatus.Partial;
-        }
-        if (!Search(start, goal))
-            return path.Status = NavPathStatus.Invalid;
+        bool onGround = goal != NoNode;
+        // Off the ground: the walkable cell nearest it, if there is one near, else as near as the walk comes.
+        if (!onGround) goal = FindNode(to, 4f * SnapDistance);
+        bool complete = Search(start, goal, out int end, to) && onGround;
         Vector3 first = PointInNode(start, from);
-        Vector3 last = status == NavPathStatus.Complete ? PointInNode(goal, to) : CentreOf(goal);
+        Vector3 last = complete ? PointInNode(end, to) : CentreOf(end);
         PullTight(first, last, path.CornerList);
-        path.Status = status;
-        return status;
+        return path.Status = complete ? NavPathStatus.Complete : NavPathStatus.Partial;
     }
 
-    /// <summary>The node of the region nearest to the point across the ground.</summary>
-    int NearestInRegion(int region, Vector3 point)
-    {
-        int best = NoNode;
-        float bestDistance = float.PositiveInfinity;
-        for (int n = 0; n < NodeCount; n++)
-        {
-            if (_region[n] != region) continue;
-            Vector3 c = CentreOf(n);
-            float dx = c.X - point.X, dz = c.Z - point.Z, dy = c.Y - point.Y;
-            float distance = dx * dx + dz * dz + 0.25f * dy * dy;
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = n;
-            }
-        }
-        return best;
-    }
-
-    /// <summary>A* from start to goal; the route, start first, ends up in <see cref="_route"/>.</summary>
-    bool Search(int start, int goal)
+    /// <summary>
+    /// A* from start to goal; the route, start first, ends up in <see cref="_route"/>. When the
+    /// goal is not reached, the route leads to <paramref name="reached"/>, the cell seen nearest
+    /// to <paramref name="towards"/> (the goal's centre when not given).
+    /// </summary>
+    bool Search(int start, int goal, out int reached, Vector3? towards = null)
     {
         _route.Clear();
         SearchBuffers b = _search;
+        b.Fit(_count);
         int generation = b.Begin();
-        int goalColumn = _column[goal];
-        int gi = goalColumn % Width, gj = goalColumn / Width;
-        b.Open(start, 0f, Estimate(start, gi, gj) * TieBreak, NoNode, generation);
+        Vector3 target = towards ?? (goal != NoNode ? CentreOf(goal) : CentreOf(start));
+        (int gi, int gj) = Cell(target.X, target.Z);
+        b.Open(start, 0f, Estimate(start, gi, gj) * Greed, NoNode, generation);
+        int nearest = start;
+        float nearestLeft = float.PositiveInfinity;
+        int expanded = 0, improved = 0;
+        bool found = false;
         while (b.TryPop(out int n))
         {
             if (b.Closed[n] == generation) continue;
             b.Closed[n] = generation;
             if (n == goal)
             {
-                for (int at = goal; at != NoNode; at = b.Parent[at]) _route.Add(at);
-                _route.Reverse();
-                return true;
+                found = true;
+                nearest = n;
+                break;
             }
+            float left = Estimate(n, gi, gj);
+            if (left < nearestLeft)
+            {
+                nearestLeft = left;
+                nearest = n;
+                improved = expanded;
+            }
+            if (++expanded > SearchLimit || (goal == NoNode && expanded - improved > NoProgressLimit)) break;
             float cost = b.Cost[n];
             for (int d = 0; d < 8; d++)
             {
-                int m = _links[n * 8 + d];
-                if (m == NoNode || b.Closed[m] == generation) continue;
-                float step = CellSize * (d < 4 ? 1f : Diagonal) + MathF.Abs(_height[m] - _height[n]);
-                float through = cost + step;
+                int m = Link(n, d);
+                if (m == NoNode) continue;
+                // Following a link may have baked a new tile.
+                b.Fit(_count);
+                if (b.Closed[m] == generation) continue;
+                float through = cost + CellSize * (d < 4 ? 1f : Diagonal) + MathF.Abs(_height[m] - _height[n]);
                 if (b.Seen[m] == generation && through >= b.Cost[m]) continue;
-                b.Open(m, through, through + Estimate(m, gi, gj) * TieBreak, n, generation);
+                b.Open(m, through, through + Estimate(m, gi, gj) * Greed, n, generation);
             }
         }
-        return false;
+        reached = nearest;
+        for (int at = nearest; at != NoNode; at = b.Parent[at]) _route.Add(at);
+        _route.Reverse();
+        return found;
     }
 
     float Estimate(int node, int gi, int gj)
@@ -125,21 +130,31 @@ public sealed partial class NavGrid
             anchorPoint = CentreOf(_route[anchor]);
             if (corners[^1] != anchorPoint) corners.Add(anchorPoint);
         }
-        if (_route.Count == 1 || corners[^1] != last) corners.Add(last);
-        if (corners.Count > 1 && corners[0] == corners[1]) corners.RemoveAt(1);
+        if (corners[^1] != last) corners.Add(last);
     }
 
     /// <summary>The open set of A* (a binary heap that may hold a node twice; the cheaper copy wins) and the per-node records.</summary>
     sealed class SearchBuffers(int nodes)
     {
-        public readonly float[] Cost = new float[nodes];
-        public readonly int[] Parent = new int[nodes];
-        public readonly int[] Seen = new int[nodes];
-        public readonly int[] Closed = new int[nodes];
-        int[] _heapNode = new int[Math.Max(16, nodes)];
-        float[] _heapKey = new float[Math.Max(16, nodes)];
+        public float[] Cost = new float[nodes];
+        public int[] Parent = new int[nodes];
+        public int[] Seen = new int[nodes];
+        public int[] Closed = new int[nodes];
+        int[] _heapNode = new int[nodes];
+        float[] _heapKey = new float[nodes];
         int _count;
         int _generation;
+
+        /// <summary>Room for every node of the grid so far (the grid grows as tiles bake).</summary>
+        public void Fit(int nodes)
+        {
+            if (nodes <= Cost.Length) return;
+            int capacity = Math.Max(nodes, Cost.Length * 2);
+            Array.Resize(ref Cost, capacity);
+            Array.Resize(ref Parent, capacity);
+            Array.Resize(ref Seen, capacity);
+            Array.Resize(ref Closed, capacity);
+        }
 
         public int Begin()
         {

@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The walkable ground of a scene as a grid of cells seen from above. A column may hold several
-/// walkable floors one above another; each floor of a column is a node, linked to the nodes of
-/// the eight neighbouring columns that are within a step of its height (diagonals only where
-/// both sides are open, so paths never cut a corner). Baked from the scene's static colliders.
+/// The walkable ground of a scene as a grid of cells seen from above, over the scene's static
+/// colliders. A column may hold several walkable floors one above another; each floor of a
+/// column is a node, linked to the nodes of the eight neighbouring columns that are within a
+/// step of its height (diagonals only where both sides are open, so paths never cut a corner).
+/// The grid is baked in tiles of columns as paths and agents first reach them, so a large city
+/// costs only the ground its agents walk on.
 /// </summary>
 public sealed partial class NavGrid
 {
@@ -15,15 +17,6 @@ public sealed partial class NavGrid
     internal static readonly int[] Dz = [0, 1, 0, -1, 1, 1, -1, -1];
 
     const int NoNode = -1;
-
-    readonly int[] _columnStart;
-    readonly float[] _height;
-
-    /// <summary>How the floor rises per metre along X and along Z at each node.</summary>
-    readonly Vector2[] _gradient;
-    readonly int[] _column;
-    readonly int[] _links;
-    readonly int[] _region;
 
     public NavBakeSettings Settings { get; }
 
@@ -37,17 +30,17 @@ public sealed partial class NavGrid
     /// <summary>The corner of the grid at its lowest X and Z.</summary>
     public Vector2 Origin { get; }
 
-    /// <summary>Walkable cells, every floor counted.</summary>
-    public int NodeCount => _height.Length;
+    /// <summary>Walkable cells baked so far, every floor counted.</summary>
+    public int NodeCount => _count;
 
-    /// <summary>The scenery version the grid was baked from.</summary>
+    /// <summary>The scenery version the grid was made for.</summary>
     internal int SceneryVersion { get; }
 
-    /// <summary>Whether the walkable ground at the point is connected to the walkable ground at the other one.</summary>
+    /// <summary>Whether a walk leads from the walkable ground at one point to the walkable ground at the other.</summary>
     public bool Connected(Vector3 a, Vector3 b, float maxDistance = 2f)
     {
         int na = FindNode(a, maxDistance), nb = FindNode(b, maxDistance);
-        return na != NoNode && nb != NoNode && _region[na] == _region[nb];
+        return na != NoNode && nb != NoNode && Search(na, nb, out _);
     }
 
     /// <summary>The nearest point on the walkable ground within <paramref name="maxDistance"/>: a cell's centre, or the point itself inside its cell.</summary>
@@ -58,9 +51,7 @@ public sealed partial class NavGrid
         return node != NoNode;
     }
 
-    internal int ColumnOf(int node) => _column[node];
     internal float HeightOf(int node) => _height[node];
-    internal int Link(int node, int direction) => _links[node * 8 + direction];
 
     internal (int I, int J) Cell(float x, float z)
         => ((int)MathF.Floor((x - Origin.X) / CellSize), (int)MathF.Floor((z - Origin.Y) / CellSize));
@@ -86,7 +77,7 @@ public sealed partial class NavGrid
     /// </summary>
     internal int FindNode(Vector3 point, float maxDistance)
     {
-        if (NodeCount == 0 || !float.IsFinite(point.X) || !float.IsFinite(point.Z)) return NoNode;
+        if (Width == 0 || !float.IsFinite(point.X) || !float.IsFinite(point.Z)) return NoNode;
         (int ci, int cj) = Cell(point.X, point.Z);
         int rings = (int)MathF.Ceiling(MathF.Max(0f, maxDistance) / CellSize) + 1;
         int best = NoNode;
@@ -112,7 +103,8 @@ public sealed partial class NavGrid
 
     void Consider(int column, Vector3 point, float maxDistance, ref int best, ref float bestScore)
     {
-        for (int n = _columnStart[column]; n < _columnStart[column + 1]; n++)
+        (int first, int end) = NodesOf(column);
+        for (int n = first; n < end; n++)
         {
             Vector3 centre = CentreOf(n);
             float dx = MathF.Max(0f, MathF.Abs(point.X - centre.X) - CellSize * 0.5f);
@@ -141,8 +133,7 @@ public sealed partial class NavGrid
         int nx = Link(node, dirX), nz = Link(node, dirZ);
         float hx = nx == NoNode ? h : _height[nx];
         float hz = nz == NoNode ? h : _height[nz];
-        int diagonal = DiagonalOf(dirX, dirZ);
-        int nd = Link(node, diagonal);
+        int nd = Link(node, DiagonalOf(dirX, dirZ));
         float hd = nd == NoNode ? hx + hz - h : _height[nd];
         float ax = MathF.Min(1f, MathF.Abs(fx)), az = MathF.Min(1f, MathF.Abs(fz));
         float near = h + (hx - h) * ax, far = hz + (hd - hz) * ax;
@@ -157,4 +148,6 @@ public sealed partial class NavGrid
         (2, 3) => 6,
         _ => 7,
     };
+
+    internal static int Opposite(int direction) => direction < 4 ? (direction + 2) & 3 : 4 + ((direction - 2) & 3);
 }

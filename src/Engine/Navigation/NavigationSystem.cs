@@ -1,9 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// One world's navigation: the walkable grid, baked from the static colliders when it is first
-/// needed and again whenever the scenery changed (a scene loaded or unloaded, a static collider
-/// added, removed or turned on or off), and the agents, which it moves once per frame after the
+/// One world's navigation: the walkable grid over the static colliders, made when it is first
+/// needed and made anew whenever the scenery changed (a scene loaded or unloaded, a static
+/// collider added, removed or turned on or off), and the agents, which it moves once per frame after the
 /// components' per-frame hooks, so a destination set in a per-frame hook is followed that frame.
 /// </summary>
 public sealed class NavigationSystem
@@ -39,7 +39,7 @@ public sealed class NavigationSystem
         get
         {
             PhysicsScene physics = _world.Physics;
-            if (_grid is null || _grid.SceneryVersion != physics.SceneryVersion) _grid = NavGrid.Bake(physics, _settings, Movers());
+            if (_grid is null || _grid.SceneryVersion != physics.SceneryVersion) _grid = NavGrid.Create(physics, _settings, Movers());
             return _grid;
         }
     }

@@ -25,7 +25,7 @@ public sealed class NavAgentTests : NavigationTest
         Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
         Assert.True(closest > 0.15f, $"it brushed the wall to within {closest:0.00} m");
         Assert.True(agent.Path.Corners.Count >= 3, "the path did not turn round the wall");
-        Assert.True(agent.Path.Length < 17.5f, $"the way round was {agent.Path.Length:0.0} m, longer than round the wall's end");
+        Assert.True(agent.Path.Length < 18.5f, $"the way round was {agent.Path.Length:0.0} m, longer than round the wall's end");
         Assert.True(wall.Transform.Position.Z > 0f);
     }
 

@@ -3,12 +3,12 @@ using Content;
 
 namespace Game.Tests.WalkAbout;
 
-/// <summary>The arrest spot by the shed, reached on foot with the keyboard and mouse.</summary>
+/// <summary>The arrest spot north of the running track, reached on foot with the keyboard and mouse.</summary>
 public sealed class ArrestCriminalsTests() : WalkAboutTest(touch: false)
 {
     const string NoLevel = "[QUADREL] No level controller has registered; the report is ignored.";
 
-    static bool Arrested(string suspect) => GameObject.Find(suspect)!.GetComponent<Animator>()!.GetBool(SuspectFigure.ArrestedParameter);
+    static bool Arrested(string suspect) => GameObject.Find(suspect)!.GetComponent<Animator>()!.GetBool("Arrested");
 
     int Reports => Lines(LogLevel.Error).Count(l => l == NoLevel);
 
@@ -18,9 +18,8 @@ public sealed class ArrestCriminalsTests() : WalkAboutTest(touch: false)
         int objectives = GameManager.Instance.Objectives;
         Vector3 spot = EngineObject.FindFirstObjectByType<ArrestCriminals>()!.Transform.Position;
 
-        // Round the long wall's end, then up to 6 m short of the spot: not yet.
-        Assert.True(WalkTo(new Vector3(16f, 0f, -8f), 0.5f, 6), $"stuck at {Player.Transform.Position}");
-        Assert.True(WalkTo(spot - new Vector3(0f, 0f, 6.5f), 0.5f, 6), $"stuck at {Player.Transform.Position}");
+        // Over the track to 6.5 m short of the spot: not yet.
+        Assert.True(WalkTo(spot - new Vector3(0f, 0f, 6.5f), 0.5f, 12), $"stuck at {Player.Transform.Position}");
         Assert.False(Arrested("Suspect 1") || Arrested("Suspect 2"));
         Assert.Equal(0, Reports);
 

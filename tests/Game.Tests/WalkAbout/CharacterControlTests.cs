@@ -14,8 +14,8 @@ public sealed class CharacterControlTests() : WalkAboutTest(touch: false)
     [InlineData("W D LeftShift", 16f)]
     public void It_walks_at_its_speed_straight_or_diagonally_and_runs_with_left_shift(string keys, float speed)
     {
-        // In the open north-west of the ground, clear of everything for a second's run.
-        Player.Transform.Position = new Vector3(-20f, 0f, 8f);
+        // On the track's infield, clear of everything for a second's run.
+        Player.Transform.Position = WalkAboutScene.Infield;
         Host.Step();
         string[] held = keys.Split(' ');
         InputLines.Play(string.Join('\n', held.Select(k => $"0 key {k} down")));
@@ -72,19 +72,20 @@ public sealed class CharacterControlTests() : WalkAboutTest(touch: false)
     }
 
     [Fact]
-    public void The_long_wall_stops_the_walker_and_it_slides_along_it()
+    public void The_hedge_stops_the_walker_and_it_slides_along_it()
     {
-        InputLines.Play("0 key W down");
-        Host.Run(3);
+        // Behind the player on its way in, the south hedge: its inner face is 2.5 m back.
+        InputLines.Play("0 key S down");
+        Host.Run(1.5);
         float stopped = Player.Transform.Position.Z;
-        // The wall's near face is at z = -2.3; the capsule's radius keeps it 0.35 m off.
-        Assert.InRange(stopped, -2.8f, -2.6f);
+        float hedge = WalkAboutScene.PlayerSpawn.Z - 2.5f;
+        Assert.InRange(stopped, hedge + 0.3f, hedge + 0.45f);
         Assert.True((Body.CollisionFlags & CollisionFlags.Sides) != 0);
 
-        InputLines.Play("0 key D down");
+        InputLines.Play("0 key A down");
         Host.Run(0.5);
-        Assert.True(Player.Transform.Position.X > 2f, $"it did not slide along the wall: {Player.Transform.Position}");
+        Assert.True(Player.Transform.Position.X < WalkAboutScene.PlayerSpawn.X - 2f, $"it did not slide along the hedge: {Player.Transform.Position}");
         Assert.Equal(stopped, Player.Transform.Position.Z, 0.05f);
-        InputLines.Play("0 key W up\n0 key D up");
+        InputLines.Play("0 key S up\n0 key A up");
     }
 }

@@ -43,7 +43,7 @@ internal static class WalkAboutHud
             bool done = Arrest!.taskDone;
             if (_shown == done) return;
             _shown = done;
-            Label!.Content = done ? "Suspects arrested" : "Arrest the two suspects by the shed";
+            Label!.Content = done ? "Suspects arrested" : "Arrest the two suspects north of the track";
         }
     }
 }
