@@ -10,5 +10,6 @@ Console.WriteLine($"Allocated per frame of {HumanoidAnimatorBench.People} animat
 PhysicsStepAllocation.Figures physics = PhysicsStepAllocation.Measure();
 Console.WriteLine($"Allocated per physics step: {physics.EngineBytesPerStep:0.##} bytes by the engine, {physics.LibraryBytesPerStep:0.##} by Jitter2 "
     + $"(mean of {PhysicsStepAllocation.Steps} steps, each with {PhysicsBenchScene.RaysPerFrame} rays; {physics.MillisecondsPerStep:0.###} ms a step; {physics.Awake} bodies awake)");
+Console.WriteLine($"Allocated per frame of {NavigationBench.Agents + 1} navigation agents on the city: {NavigationBench.SteadyAllocation():0.##} bytes (mean of {NavigationBench.Frames} frames)");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -71,7 +71,8 @@ public sealed class NavigationSystem
         return _movers;
     }
 
-    void Step()
+    /// <summary>Moves every agent by the frame's scaled time (the frame's own hook, after the per-frame hooks).</summary>
+    internal void Step()
     {
         if (_agents.Count == 0) return;
         float dt = _world.Time.DeltaTime;

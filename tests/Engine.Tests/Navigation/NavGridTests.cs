@@ -68,6 +68,21 @@ public sealed class NavGridTests : NavigationTest
     }
 
     [Fact]
+    public void A_short_path_bakes_only_the_ground_round_it()
+    {
+        Floor();
+        NavGrid grid = Grid;
+        Assert.Equal(0, grid.NodeCount);
+
+        var path = new NavPath();
+        Assert.Equal(NavPathStatus.Complete, grid.CalculatePath(Vector3.Zero, new Vector3(6f, 0f, 0f), path));
+
+        // The floor is 200 x 200 cells; the path needs a few tiles of 16 x 16.
+        Assert.InRange(grid.NodeCount, 256, 8 * 256);
+        Assert.Same(grid, Grid);
+    }
+
+    [Fact]
     public void With_no_scenery_there_is_no_path_and_the_agent_stays_put()
     {
         var path = new NavPath();
