@@ -18,7 +18,7 @@ public sealed class CharacterControllerTests : PhysicsTest
     {
         Floor();
         const float foot = 2f;
-        Ramp(angle, foot);
+        Ramp(angle, foot, rise: 10f, width: 6f);
         KeyWalker walker = Walker(Vector3.Zero);
 
         Walk("W", 2.0);
@@ -180,23 +180,6 @@ public sealed class CharacterControllerTests : PhysicsTest
     {
         InputLines.Play($"0 key {key} down\n{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} key {key} up");
         Host.Run(seconds + 0.1);
-    }
-
-    static BoxCollider Block(string name, Vector3 centre, Vector3 size)
-    {
-        BoxCollider box = Solid<BoxCollider>(name, centre, body: false);
-        box.Size = size;
-        return box;
-    }
-
-    /// <summary>A slope rising towards +Z whose foot meets the floor at z = <paramref name="foot"/>.</summary>
-    static void Ramp(float angle, float foot)
-    {
-        const float length = 30f, thickness = 1f;
-        Quaternion tilt = Rotation.Euler(-angle, 0f, 0f);
-        Vector3 footEdge = Vector3.Transform(new Vector3(0f, thickness * 0.5f, -length * 0.5f), tilt);
-        BoxCollider ramp = Block("Ramp", new Vector3(0f, 0f, foot) - footEdge, new Vector3(6f, thickness, length));
-        ramp.Transform.Rotation = tilt;
     }
 
     /// <summary>W walks forward at <see cref="Speed"/>; Space jumps at 5 m/s while on the ground.</summary>
