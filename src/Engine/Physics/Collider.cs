@@ -70,16 +70,25 @@ public abstract class Collider : Behaviour
     /// <summary>Size, centre or mesh changed: the shape is rebuilt before the next step or query.</summary>
     protected void MarkGeometryChanged() => GeometryDirty = true;
 
-    protected internal override void OnEnable() => World.Physics.AddCollider(this);
+    protected internal override void OnEnable()
+    {
+        World.Physics.AddCollider(this);
+        Scene?.OnColliderToggled(this);
+    }
 
     protected internal override void OnDisable()
     {
         // Disabled on an active object: stays in place, filtered out. Otherwise it leaves.
-        if (!IsDestroyed && GameObject.ActiveInHierarchy) return;
-        Scene?.RemoveCollider(this);
+        if (!IsDestroyed && GameObject.ActiveInHierarchy)
+        {
+            Scene?.OnColliderToggled(this);
+            return;
+        }
+        Scene?.RemoveCollider(this, destroyed: false);
     }
 
-    protected internal override void OnDestroy() => Scene?.RemoveCollider(this);
+    // Also when it left with its object earlier: its ignored pairs go with it.
+    protected internal override void OnDestroy() => World.Physics.RemoveCollider(this, destroyed: true);
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

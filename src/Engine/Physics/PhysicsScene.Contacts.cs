@@ -101,29 +101,6 @@ public sealed partial class PhysicsScene
             PhysicsMaterial.Combine(a?.Bounciness ?? 0f, a?.BounceCombine ?? default, b?.Bounciness ?? 0f, b?.BounceCombine ?? default));
     }
 
-    /// <summary>
-    /// Runs for every touching pair in every step, before the library makes or refreshes its
-    /// contact: a new contact takes its friction and bounce from its two bodies there and then,
-    /// so the bodies carry this pair's values for that moment.
-    /// </summary>
-    sealed class ContactFilter : Jitter2.Collision.INarrowPhaseFilter
-    {
-        readonly Jitter2.Collision.TriangleEdgeCollisionFilter _edges = new();
-
-        public bool Filter(Jitter2.Collision.Shapes.RigidBodyShape shapeA, Jitter2.Collision.Shapes.RigidBodyShape shapeB,
-            ref Jitter2.LinearMath.JVector pointA, ref Jitter2.LinearMath.JVector pointB, ref Jitter2.LinearMath.JVector normal, ref float penetration)
-        {
-            if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
-            if (shapeA is IColliderShape a && shapeB is IColliderShape b)
-            {
-                (float friction, float restitution) = Surface(a.Collider, b.Collider);
-                shapeA.RigidBody.Friction = shapeB.RigidBody.Friction = friction;
-                shapeA.RigidBody.Restitution = shapeB.RigidBody.Restitution = restitution;
-            }
-            return true;
-        }
-    }
-
     static Vector3 Velocity(Collider c) => c.Home is { IsDynamic: true } home ? home.Jitter.Velocity.ToNumerics() : Vector3.Zero;
 
     /// <summary>After a step: what each pair reports. A pair no longer allowed (disabled, ignored, made a trigger) lets go of its contacts.</summary>

@@ -52,21 +52,29 @@ public sealed partial class PhysicsScene
         _homeless.Add(c);
     }
 
-    internal void RemoveCollider(Collider c)
+    /// <param name="destroyed">Gone for good: its ignored pairs go too (a deactivated one keeps them).</param>
+    internal void RemoveCollider(Collider c, bool destroyed)
     {
+        if (destroyed) ForgetIgnores(c);
         if (c.Scene != this) return;
         if (!_disposed) Detach(c);
         c.Scene = null;
         _colliders.Remove(c);
         _triggers.Remove(c);
         _homeless.Remove(c);
-        if (c.IsDestroyed) ForgetIgnores(c);
     }
 
     internal void OnTriggerChanged(Collider c)
     {
         _triggers.Remove(c);
         if (c.IsTrigger) _triggers.Add(c);
+        OnColliderToggled(c);
+    }
+
+    /// <summary>A collider was enabled, disabled or made a trigger where it stands.</summary>
+    internal void OnColliderToggled(Collider c)
+    {
+        if (c.Home is { IsStaticHost: true }) NoteSceneryChange(c);
     }
 
     /// <summary>The colliders' share of the mass stays; only the total scales.</summary>
@@ -169,6 +177,7 @@ public sealed partial class PhysicsScene
             host.MotionType = MotionType.Static;
             body = new PhysicsBody(this, host, null, t);
             body.SetPose(t.TransformPoint(c.ShapeCenter), t.Rotation * c.ShapeAxis);
+            NoteSceneryChange(c);
         }
         else
         {
@@ -184,7 +193,11 @@ public sealed partial class PhysicsScene
     {
         if (c.Home is not { } home) return;
         ForgetPairs(c);
-        if (home.IsStaticHost) _world.Remove(home.Jitter);
+        if (home.IsStaticHost)
+        {
+            _world.Remove(home.Jitter);
+            NoteSceneryChange(c);
+        }
         else
         {
             RemoveShapesFrom(c, home.Jitter);

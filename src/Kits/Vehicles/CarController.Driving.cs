@@ -23,24 +23,52 @@ public partial class CarController
 
         // A car at rest with nobody at the wheel costs nothing until something wakes it.
         if (body.IsSleeping() && input.IsIdle) return;
+        if (ParkedLongEnough(body))
+        {
+            // Still, so no velocity to keep; the step that puts it to sleep lowers it by a few millimetres.
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.Sleep();
+            return;
+        }
 
         float drive = DriveForce(forwardSpeed);
         int driven = 0;
         for (int i = 0; i < _wheels.Count; i++)
             if (_wheels[i].Drives) driven++;
         float drivePerWheel = driven > 0 ? drive / driven : 0f;
+        float holdPerWheel = driven > 0 && EngineRunning && ThrottleInput == 0f ? EngineBraking / driven : 0f;
 
         float stepMassShare = body.Mass / MathF.Max(1, _wheels.Count);
         for (int i = 0; i < _wheels.Count; i++)
         {
             CarWheel wheel = _wheels[i];
-            if (Suspend(body, wheel)) Grip(body, wheel, wheel.Drives ? drivePerWheel : 0f, stepMassShare);
+            if (Suspend(body, wheel)) Grip(body, wheel, wheel.Drives ? drivePerWheel : 0f, wheel.Drives ? holdPerWheel : 0f, stepMassShare);
             else wheel.SpinSpeed *= 0.99f;
         }
 
         Vector3 velocity = body.Velocity;
         body.AddForce(-velocity * (velocity.Length() * DragCoefficient));
     }
+
+    /// <summary>
+    /// Nobody at the wheel and the car still for a second: it goes to sleep (its springs would
+    /// keep the physics world from putting it to sleep). A touch from anything, or a driver's
+    /// input, wakes it.
+    /// </summary>
+    bool ParkedLongEnough(Rigidbody body)
+    {
+        const float Still = 0.05f;
+        if (CanControl || body.Velocity.LengthSquared() > Still * Still || body.AngularVelocity.LengthSquared() > Still * Still)
+        {
+            _stillFor = 0f;
+            return false;
+        }
+        _stillFor += Time.FixedDeltaTime;
+        return _stillFor >= 1f;
+    }
+
+    float _stillFor;
 
     /// <summary>
     /// Forward and back become throttle and brake by the way the car rolls: the pedal against

@@ -1,7 +1,7 @@
 namespace Kits.Vehicles;
 
-// How the car drives. The defaults make a saloon of about 1.4 t: 0 to 100 km/h in about ten
-// seconds, 120 km/h at most, a stop from 50 km/h in about 13 m, and a hard turn at speed
+// How the car drives. The defaults make a saloon of about 1.4 t: 0 to 100 km/h in about 7.5
+// seconds, 120 km/h at most, a stop from 50 km/h in about 11 m, and a hard turn at speed
 // that slides out wide instead of tipping over.
 public partial class CarController
 {
@@ -19,6 +19,9 @@ public partial class CarController
 
     /// <summary>Share of the engine's pull in reverse.</summary>
     public float ReverseTorqueShare { get; set; } = 0.6f;
+
+    /// <summary>Newtons the running engine holds the car back with, off the gas: it slows to a stop instead of rolling on and on.</summary>
+    public float EngineBraking { get; set; } = 700f;
 
     /// <summary>Newton metres per wheel at full brake.</summary>
     public float BrakeTorque { get; set; } = 1150f;

@@ -39,10 +39,11 @@ public partial class CarController
     }
 
     /// <summary>
-    /// The tyre's push along its heading (engine, brakes, rolling resistance) and across it (the
-    /// slip it takes away), both within the friction the wheel's load gives: beyond it, it slides.
+    /// The tyre's push along its heading (engine, engine braking, brakes, rolling resistance) and
+    /// across it (the slip it takes away), both within the friction the wheel's load gives: beyond
+    /// it, it slides.
     /// </summary>
-    void Grip(Rigidbody body, CarWheel wheel, float drive, float massShare)
+    void Grip(Rigidbody body, CarWheel wheel, float drive, float engineBraking, float massShare)
     {
         RaycastHit ground = wheel.Ground;
         Vector3 normal = ground.Normal;
@@ -58,7 +59,7 @@ public partial class CarController
         bool locked = HandbrakeInput && wheel.Handbrake;
 
         // Brakes and rolling resistance oppose the roll, but never more than stops it this step.
-        float braking = BrakeInput * BrakeTorque / wheel.Radius + RollingResistance * wheel.Load;
+        float braking = BrakeInput * BrakeTorque / wheel.Radius + RollingResistance * wheel.Load + engineBraking;
         if (locked) braking += HandbrakeTorque / wheel.Radius;
         float stopAlong = massShare * MathF.Abs(along) / dt;
         float longitudinal = (locked ? 0f : drive) - MathF.Sign(along) * MathF.Min(braking, stopAlong);

@@ -21,6 +21,9 @@ public partial class CarController : Behaviour
 {
     const float KmhPerMs = 3.6f;
 
+    /// <summary>Kilograms a body left at the engine's default of 1 kg is given: the tuning's defaults are a saloon's.</summary>
+    public const float DefaultMass = 1400f;
+
     readonly List<CarWheel> _wheels = new(4);
     Rigidbody? _body;
     QueryExclusion? _self;
@@ -83,7 +86,7 @@ public partial class CarController : Behaviour
     protected override void Awake()
     {
         _body = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
-        if (_body.Mass <= 1f) _body.Mass = 1400f;
+        if (_body.Mass <= 1f) _body.Mass = DefaultMass;
     }
 
     protected override void Start()

@@ -49,11 +49,11 @@ public partial class EnterExitManager
         EntryHit = default;
     }
 
-    /// <summary>The car a ray hit offers: an empty enterable car among the hit collider's parents.</summary>
+    /// <summary>The car a ray hit offers: an empty, drivable enterable car among the hit collider's parents.</summary>
     protected virtual EnterableCar? FindTarget(in RaycastHit hit)
     {
         EnterableCar? car = hit.Collider != null ? hit.Collider.GetComponentInParent<EnterableCar>() : null;
-        return car != null && car!.IsActiveAndEnabled && !car.IsOccupied ? car : null;
+        return car != null && car!.IsActiveAndEnabled && !car.IsOccupied && car.Car != null ? car : null;
     }
 
     /// <summary>The entry ray from the character player (its camera or its ray origin, as it is set up), past its own colliders.</summary>

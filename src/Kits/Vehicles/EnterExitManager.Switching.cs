@@ -17,22 +17,22 @@ public partial class EnterExitManager
 
     /// <summary>
     /// Seats the player in <paramref name="car"/>, gives the car control and its engine and
-    /// switches to the car's camera. Refused within <see cref="SwitchGuard"/> of the last change,
-    /// without a player on foot, or when the car is taken.
+    /// switches to the car's camera. Refused within <see cref="SwitchGuard"/> of the last change
+    /// (unless <paramref name="guarded"/> is off: a car handed over by the story, not a second
+    /// tap of the player's), without a player on foot, or when the car is taken.
     /// </summary>
-    public bool EnterCar(EnterableCar car)
+    public bool EnterCar(EnterableCar car, bool guarded = true)
     {
-        if (WaitTimer < SwitchGuard || Player == null || Player!.InCar) return false;
-        if (car == null || !car.IsActiveAndEnabled || car.IsOccupied) return false;
+        if ((guarded && WaitTimer < SwitchGuard) || Player == null || Player!.InCar) return false;
+        if (car == null || !car.IsActiveAndEnabled || car.IsOccupied || car.Car is not { } controller) return false;
 
-        CarController controller = car.Car;
         Player.SitIn(car);
         controller.CanControl = true;
         controller.EngineRunning = true;
         SwitchCameras(controller);
-        WaitTimer = 0f;
         ForgetTarget();
         OnPlayerEntered(Player, car);
+        WaitTimer = 0f;
         return true;
     }
 
@@ -44,8 +44,7 @@ public partial class EnterExitManager
     /// </summary>
     public bool ExitCar()
     {
-        if (WaitTimer < SwitchGuard || Player == null || Player!.Car is not { } car) return false;
-        CarController controller = car.Car;
+        if (WaitTimer < SwitchGuard || Player == null || Player!.Car is not { } car || car.Car is not { } controller) return false;
         if (MathF.Abs(controller.Speed) > Player.GetOutSpeedLimit) return false;
         if (!Player.FindGetOutSpot(car, out Vector3 spot))
         {
@@ -58,8 +57,8 @@ public partial class EnterExitManager
         controller.CanControl = false;
         if (!KeepEngineRunningOnExit) controller.EngineRunning = false;
         SwitchCameras(null);
-        WaitTimer = 0f;
         OnPlayerExited(Player, car);
+        WaitTimer = 0f;
         return true;
     }
 

@@ -65,6 +65,9 @@ public partial class EnterExitManager : Behaviour
 
     public RaycastHit EntryHit { get; protected set; }
 
+    // A change the events report has passed the guard already, so their handlers need none of
+    // their own; they come just before the wait timer starts again from 0.
+
     /// <summary>The player got into a car: already seated, the car under control and its camera on.</summary>
     public event Action<CharacterPlayer, EnterableCar>? PlayerEntered;
 

@@ -15,9 +15,8 @@ public sealed class EnterableCar : Behaviour
 
     CarController? _car;
 
-    /// <summary>The car this makes enterable: on the same object or a parent.</summary>
-    public CarController Car => _car ??= GetComponentInParent<CarController>(includeInactive: true)
-        ?? throw new InvalidOperationException($"Enterable car '{Name}' has no car controller.");
+    /// <summary>The car this makes enterable (on the same object or a parent); null on an object without one, which nobody can get into.</summary>
+    public CarController? Car => _car != null ? _car : _car = GetComponentInParent<CarController>(includeInactive: true);
 
     /// <summary>Where the driver sits while inside (the car's own transform when not set).</summary>
     public Transform? Seat { get; set; }
@@ -34,7 +33,7 @@ public sealed class EnterableCar : Behaviour
     public bool IsOccupied => Driver != null;
 
     /// <summary>Every collider of the car, which the get-out checks look past.</summary>
-    internal QueryExclusion Colliders => Car.Colliders;
+    internal QueryExclusion Colliders => Car is { } car ? car.Colliders : QueryExclusion.Of(Transform);
 
     /// <summary>The places to get out at, in the order they are tried: the get-out point, then 2 m to the left, then 2 m to the right.</summary>
     public int GetOutCandidates(Span<Vector3> into)
@@ -49,7 +48,6 @@ public sealed class EnterableCar : Behaviour
     protected override void Awake()
     {
         MapElement ??= MapElement.OnObjectOrParent(GameObject);
-        _car ??= GetComponentInParent<CarController>(includeInactive: true);
-        if (_car is null) Log.Error($"Enterable car '{Name}' has no car controller; nobody can drive it.");
+        if (Car == null) Log.Error($"Enterable car '{Name}' has no car controller; nobody can drive it.");
     }
 }

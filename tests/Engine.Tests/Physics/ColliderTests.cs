@@ -79,6 +79,39 @@ public sealed class ColliderTests : PhysicsTest
         Assert.False(Engine.Physics.Raycast(new Vector3(15f, -3f, 15f), VectorMath.Up));
     }
 
+    /// <summary>
+    /// Balls of 0.3 m dropped from 15 to 38 m travel 0.34 to 0.55 m in their last step before the
+    /// street: often past the face with their middle, never wholly through. A 0.1 m ball from
+    /// 25 m goes four radii a step and needs continuous collision.
+    /// </summary>
+    [Theory]
+    [InlineData(PrimitiveType.Plane, 0f)]
+    [InlineData(PrimitiveType.Box, 0.02f)]   // a street two centimetres thick, with an underside
+    public void A_fast_fall_onto_thin_static_mesh_stays_on_top(PrimitiveType kind, float thickness)
+    {
+        var street = new GameObject("Street");
+        street.Transform.Position = new Vector3(0f, -thickness * 0.5f, 0f);
+        street.Transform.LocalScale = kind == PrimitiveType.Plane ? new Vector3(4f, 1f, 4f) : new Vector3(40f, thickness, 40f);
+        street.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Get(kind);
+        street.AddComponent<MeshCollider>();
+        var balls = new List<SphereCollider>();
+        float[] heights = [15f, 19f, 22f, 26f, 30f, 34f, 38f];
+        for (int i = 0; i < heights.Length; i++)
+        {
+            SphereCollider ball = Solid<SphereCollider>($"Ball {i}", new Vector3(i * 1.5f - 4f, heights[i], 0.3f * i));
+            ball.Radius = 0.3f;
+            balls.Add(ball);
+        }
+        SphereCollider pebble = Solid<SphereCollider>("Pebble", new Vector3(8f, 25f, -3f));
+        pebble.Radius = 0.1f;
+        Body(pebble).CollisionDetectionMode = CollisionDetectionMode.Continuous;
+        balls.Add(pebble);
+
+        Seconds(4);
+        foreach (SphereCollider ball in balls)
+            Assert.InRange(Body(ball).Position.Y, ball.Radius - 0.05f, ball.Radius + 0.05f);
+    }
+
     [Fact]
     public void A_convex_mesh_collider_tumbles_and_rests_as_its_hull()
     {

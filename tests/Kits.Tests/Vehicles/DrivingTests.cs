@@ -109,4 +109,22 @@ public class DrivingTests : VehicleTest
         Assert.InRange(car.Speed, -0.5f, 0.5f);
         Assert.True(car.SteerInput > 0.9f);
     }
+
+    [Fact]
+    public void A_parked_car_sleeps_on_its_wheels_until_another_car_runs_into_it()
+    {
+        CarController parked = Car(new Vector3(0f, 0f, 30f), name: "Parked");
+        CarDriver driver = Ready(out CarController car);
+        Run(2);
+        Assert.True(parked.Body.IsSleeping());
+        Assert.InRange(parked.Transform.Position.Y, -0.01f, 0.01f);
+
+        driver.SpeedUpTo(25f);
+        driver.Hold();
+        driver.Run(4);
+
+        Assert.True(parked.Transform.Position.Z > 30.5f, "the parked car did not move");
+        Assert.InRange(parked.Transform.Position.Y, -0.05f, 0.05f);
+        Assert.All(parked.Wheels, wheel => Assert.True(wheel.IsGrounded));
+    }
 }

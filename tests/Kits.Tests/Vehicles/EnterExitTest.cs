@@ -35,8 +35,8 @@ public abstract class EnterExitTest : VehicleTest
         Manager.Player = Player;
         Manager.CarCamera = Chase;
         Manager.InfoLabel = Label;
-        Manager.PlayerEntered += (player, car) => Events.Add($"entered {car.Name} seated={player.InCar} control={car.Car.CanControl}");
-        Manager.PlayerExited += (player, car) => Events.Add($"exited {car.Name} seated={player.InCar} control={car.Car.CanControl}");
+        Manager.PlayerEntered += (player, car) => Events.Add($"entered {car.Name} seated={player.InCar} control={car.Car!.CanControl}");
+        Manager.PlayerExited += (player, car) => Events.Add($"exited {car.Name} seated={player.InCar} control={car.Car!.CanControl}");
     }
 
     /// <summary>Puts the player on its feet at <paramref name="feet"/>, looking towards <paramref name="towards"/>.</summary>

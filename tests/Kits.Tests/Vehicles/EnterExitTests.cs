@@ -217,4 +217,29 @@ public class EnterExitTests : EnterExitTest
         Assert.False(Manager.EntryHint);
         Assert.Null(Manager.TargetCar);
     }
+
+    [Fact]
+    public void A_car_handed_over_by_the_story_seats_the_player_even_right_after_a_change()
+    {
+        CarController police = CarBesideThePlayer();
+        CarController stolen = Car(new Vector3(-8f, 0f, 0f), name: "Stolen");
+        var timers = new List<float>();
+        Manager.PlayerEntered += (_, _) => timers.Add(Manager.WaitTimer);
+        CarDriver driver = Driver(police);
+        PressF(driver);
+        WaitOutTheGuard();
+        PressF(driver);
+        driver.Run(0.2);
+
+        Assert.False(Manager.EnterCar(stolen.GetComponent<EnterableCar>()!));
+        Assert.True(Manager.EnterCar(stolen.GetComponent<EnterableCar>()!, guarded: false));
+
+        Assert.Same(stolen.GetComponent<EnterableCar>(), Player.Car);
+        Assert.True(stolen.CanControl);
+        Assert.Same(stolen, Chase.Target);
+        // The handlers see the time since the change before; the timer starts again after them.
+        Assert.True(timers[0] >= Manager.SwitchGuard);
+        Assert.InRange(timers[1], 0.2f, 0.3f);
+        Assert.Equal(0f, Manager.WaitTimer);
+    }
 }

@@ -3,15 +3,16 @@ using Content.Framework;
 using Engine;
 using TamberInteractive.Quadrel.Controllers;
 using TamberInteractive.Quadrel.Generic;
+using VQ;
 
 namespace Content;
 
 /// <summary>
-/// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
+/// "GamePlay", the framework's side of it: the city with the ten levels and the survival
 /// level, the characters, the HUD map and compass, the level controller on the object tagged
 /// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
-/// that win and lose levels until the police gameplay reports its own; then the police
-/// gameplay's shift controller, HUD, input and sounds.
+/// that win and lose levels by hand; and between them the police gameplay's shift controller
+/// with its HUD, machine and missions, input and sounds.
 /// </summary>
 public static class GamePlayScene
 {
@@ -22,10 +23,8 @@ public static class GamePlayScene
 
     static void Build()
     {
-        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
-        SceneLook.Sun();
-        Transform city = CityBlock.Build();
-        CityColliders.AddTo(city);
+        City.Daylight();
+        Transform city = City.Build();
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
@@ -63,13 +62,14 @@ public static class GamePlayScene
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
         GamePlayNavigation.Views navigation = GamePlayNavigation.Build(canvas, city, controller);
-        GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, firstLevel) : null;
+        VQ_GameController shift = PoliceGameplay.Build(controller, city, navigation);
+        GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, (RectTransform)shift.Timer!.Transform, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {
             if (tutorial != null) tutorial!.SetActive(true);
         });
         controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
-        PoliceGameplay.Build(controller, navigation.Navigation);
+        PoliceGameplay.Finish(shift, controller);
     }
 
     /// <summary>
@@ -85,7 +85,7 @@ public static class GamePlayScene
         {
             PlayerRoster.Character c = roster[i];
             PlayerBehaviour officer = OfficerRig.Build(c.Name, c.Rig, group);
-            officer.Transform.Position = CityBlock.StationDoor + new Vector3(-2f + i * 2f, 0f, -2.5f);
+            officer.Transform.Position = PoliceStation.Forecourt + new Vector3(-2f + i * 2f, 0f, 0f);
             officer.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
             officer.GameObject.SetActive(false);
             players[i] = new PlayerAttributes

@@ -52,7 +52,10 @@ internal static class RagdollFigure
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = local;
-        go.AddComponent<Rigidbody>().Mass = mass;
+        Rigidbody body = go.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        // Limbs are thinner than a fall carries them in a step.
+        body.CollisionDetectionMode = CollisionDetectionMode.Continuous;
         return go.Transform;
     }
 

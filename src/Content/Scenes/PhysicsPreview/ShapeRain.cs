@@ -10,7 +10,8 @@ namespace Content;
 /// </summary>
 public sealed class ShapeRain : Behaviour
 {
-    public static readonly Vector3 Centre = new(0f, 0f, 0f);
+    /// <summary>Where Market Street crosses Station Avenue.</summary>
+    public static readonly Vector3 Centre = new(CityGrid.Line(2), CityGrid.RoadLevel, CityGrid.Line(2));
 
     const float ShapeInterval = 0.3f;
     const float RagdollInterval = 4f;
@@ -31,6 +32,7 @@ public sealed class ShapeRain : Behaviour
     float _nextShape;
     float _nextRagdoll = 0.5f;
     int _dropped;
+    int _shown = -1;
 
     protected override void Update()
     {
@@ -46,7 +48,11 @@ public sealed class ShapeRain : Behaviour
             Vector3 at = Centre + new Vector3(Spread(2f), 9f, Spread(2f));
             Keep(_ragdolls, RagdollFigure.Build("Ragdoll", at, Rotation.Euler(Spread(60f), Spread(180f), Spread(60f))), MaxRagdolls);
         }
-        if (Status != null) Status.Content = $"{_shapes.Count} shapes and {_ragdolls.Count} ragdolls falling on the city's triangle mesh";
+        if (Status != null && _shapes.Count + _ragdolls.Count * 1000 != _shown)
+        {
+            _shown = _shapes.Count + _ragdolls.Count * 1000;
+            Status.Content = $"{_shapes.Count} shapes and {_ragdolls.Count} {(_ragdolls.Count == 1 ? "ragdoll" : "ragdolls")} on the solid city";
+        }
     }
 
     static void Keep(Queue<GameObject> queue, GameObject made, int max)

@@ -119,7 +119,7 @@ public static class OfficerRig
         Camera camera = view.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.NearClip = 0.05f;
-        camera.FarClip = 300f;
+        camera.FarClip = 220f;
         camera.ClearColor = Sky;
         // Drawn over any camera the scene has for when no officer is on duty.
         camera.Depth = 1f;
