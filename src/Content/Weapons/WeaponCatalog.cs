@@ -99,7 +99,7 @@ internal static class WeaponCatalog
         box.Size = kind.BoxSize;
         AudioSource source = root.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
-        source.OutputGroup = Resources.Load<AudioMixer>(ContentCatalog.GameMixerPath)?.FindGroup(ContentCatalog.EffectsGroupName);
+        source.OutputGroup = ContentCatalog.EffectsGroup();
 
         WeaponModels.Model model = kind.Model(root.Transform);
         Animator animator = model.Root.GameObject.AddComponent<Animator>();

@@ -24,15 +24,15 @@ internal static class WeaponEffects
         shape.Radius = 0.06f;
         shape.Height = 0.5f;
         shape.Direction = 2;
-        Part(root.Transform, "Body", PrimitiveType.Cylinder, new Color(0.29f, 0.33f, 0.2f), Vector3.Zero, new Vector3(0.1f, 0.2f, 0.1f), pitch: 90f);
-        Part(root.Transform, "Nose", PrimitiveType.Sphere, new Color(0.16f, 0.17f, 0.19f), new Vector3(0f, 0f, 0.22f), new Vector3(0.1f, 0.1f, 0.16f));
+        WeaponModels.Part(root.Transform, "Body", PrimitiveType.Cylinder, new Color(0.29f, 0.33f, 0.2f), Vector3.Zero, new Vector3(0.1f, 0.2f, 0.1f), pitch: 90f);
+        WeaponModels.Part(root.Transform, "Nose", PrimitiveType.Sphere, new Color(0.16f, 0.17f, 0.19f), new Vector3(0f, 0f, 0.22f), new Vector3(0.1f, 0.1f, 0.16f));
         for (int i = 0; i < 4; i++)
         {
-            Transform fin = Part(root.Transform, "Fin " + (i + 1), PrimitiveType.Box, new Color(0.16f, 0.17f, 0.19f), Vector3.Zero, new Vector3(0.004f, 0.08f, 0.1f));
+            Transform fin = WeaponModels.Part(root.Transform, "Fin " + (i + 1), PrimitiveType.Box, new Color(0.16f, 0.17f, 0.19f), Vector3.Zero, new Vector3(0.004f, 0.08f, 0.1f));
             fin.LocalRotation = Rotation.Euler(0f, 0f, 45f + 90f * i);
             fin.LocalPosition = fin.LocalRotation.Rotate(new Vector3(0f, 0.07f, -0.16f));
         }
-        Part(root.Transform, "Flame", PrimitiveType.Sphere, Fire, new Vector3(0f, 0f, -0.27f), new Vector3(0.08f, 0.08f, 0.22f), glow: true);
+        WeaponModels.Part(root.Transform, "Flame", PrimitiveType.Sphere, Fire, new Vector3(0f, 0f, -0.27f), new Vector3(0.08f, 0.08f, 0.22f), glow: true);
 
         ProjectileBase rocket = root.AddComponent<ProjectileBase>();
         rocket.particle = Resources.LoadTemplate(WeaponCatalog.ExplosionPath);
@@ -49,7 +49,7 @@ internal static class WeaponEffects
         smoke.PuffMaterials = new Material[TrailPuffs];
         for (int i = 0; i < TrailPuffs; i++)
         {
-            Transform puff = Part(trail.Transform, "Puff " + (i + 1), PrimitiveType.Sphere, Smoke, Vector3.Zero, Vector3.One * 0.2f);
+            Transform puff = WeaponModels.Part(trail.Transform, "Puff " + (i + 1), PrimitiveType.Sphere, Smoke, Vector3.Zero, Vector3.One * 0.2f);
             puff.GetComponent<MeshRenderer>()!.CastShadows = false;
             smoke.Puffs[i] = puff;
             smoke.PuffMaterials[i] = puff.GetComponent<MeshRenderer>()!.Material!;
@@ -62,12 +62,12 @@ internal static class WeaponEffects
     public static GameObject Explosion()
     {
         var root = new GameObject("Explosion");
-        Transform fireball = Part(root.Transform, "Fireball", PrimitiveType.Sphere, Fire, Vector3.Zero, Vector3.One, glow: true);
-        Transform smoke = Part(root.Transform, "Smoke", PrimitiveType.Sphere, new Color(0.22f, 0.21f, 0.2f, 0.85f), Vector3.Zero, Vector3.One);
+        Transform fireball = WeaponModels.Part(root.Transform, "Fireball", PrimitiveType.Sphere, Fire, Vector3.Zero, Vector3.One, glow: true);
+        Transform smoke = WeaponModels.Part(root.Transform, "Smoke", PrimitiveType.Sphere, new Color(0.22f, 0.21f, 0.2f, 0.85f), Vector3.Zero, Vector3.One);
         fireball.GetComponent<MeshRenderer>()!.CastShadows = false;
         Light flash = Props.PointLight("Flash", root.Transform, VectorMath.Up, new Color(1f, 0.7f, 0.35f), range: 18f, intensity: 4f);
         AudioSource sound = root.AddComponent<AudioSource>();
-        sound.OutputGroup = Resources.Load<AudioMixer>(ContentCatalog.GameMixerPath)?.FindGroup(ContentCatalog.EffectsGroupName);
+        sound.OutputGroup = ContentCatalog.EffectsGroup();
         sound.Clip = Resources.Load<AudioClip>(WeaponCatalog.ExplosionSoundPath);
         sound.PlayOnAwake = true;
 
@@ -88,30 +88,18 @@ internal static class WeaponEffects
     public static GameObject BulletHole()
     {
         var root = new GameObject("Bullet Hole");
-        Transform scorch = Part(root.Transform, "Scorch", PrimitiveType.Cylinder, new Color(0.16f, 0.15f, 0.14f), new Vector3(0f, 0f, -0.003f),
+        Transform scorch = WeaponModels.Part(root.Transform, "Scorch", PrimitiveType.Cylinder, new Color(0.16f, 0.15f, 0.14f), new Vector3(0f, 0f, -0.003f),
             new Vector3(0.085f, 0.001f, 0.085f), pitch: 90f);
-        Transform core = Part(root.Transform, "Core", PrimitiveType.Cylinder, new Color(0.02f, 0.02f, 0.02f), new Vector3(0f, 0f, -0.005f),
+        Transform core = WeaponModels.Part(root.Transform, "Core", PrimitiveType.Cylinder, new Color(0.02f, 0.02f, 0.02f), new Vector3(0f, 0f, -0.005f),
             new Vector3(0.035f, 0.001f, 0.035f), pitch: 90f);
         var sparks = new Transform[Sparks];
         for (int i = 0; i < Sparks; i++)
-            sparks[i] = Part(root.Transform, "Spark " + (i + 1), PrimitiveType.Box, new Color(1f, 0.8f, 0.4f), Vector3.Zero, new Vector3(0.012f), glow: true);
+            sparks[i] = WeaponModels.Part(root.Transform, "Spark " + (i + 1), PrimitiveType.Box, new Color(1f, 0.8f, 0.4f), Vector3.Zero, new Vector3(0.012f), glow: true);
 
         BulletHole hole = root.AddComponent<BulletHole>();
         hole.Marks = [scorch.GetComponent<MeshRenderer>()!.Material!, core.GetComponent<MeshRenderer>()!.Material!];
         hole.Sparks = sparks;
         scorch.GetComponent<MeshRenderer>()!.CastShadows = core.GetComponent<MeshRenderer>()!.CastShadows = false;
         return root;
-    }
-
-    /// <summary>A part of <paramref name="scale"/>: glowing parts are unlit, full bright and cast no shadow.</summary>
-    static Transform Part(Transform parent, string name, PrimitiveType type, Color color, Vector3 position, Vector3 scale, float pitch = 0f, bool glow = false)
-    {
-        GameObject go = Props.Part(type, name, color, parent, position, scale, emission: glow ? color : null);
-        if (pitch != 0f) go.Transform.LocalRotation = Rotation.Euler(pitch, 0f, 0f);
-        if (!glow) return go.Transform;
-        MeshRenderer renderer = go.GetComponent<MeshRenderer>()!;
-        renderer.Material!.Unlit = true;
-        renderer.CastShadows = false;
-        return go.Transform;
     }
 }

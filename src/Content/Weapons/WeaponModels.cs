@@ -5,7 +5,7 @@ namespace Content;
 
 /// <summary>
 /// The weapons' models of primitive parts, each facing +Z with its origin at the pistol grip
-/// where the right hand closes. Under the model: "Mesh" with the visible parts (the muzzle
+/// where the right hand closes (the launcher's at its shoulder rest, the grip a little ahead). Under the model: "Mesh" with the visible parts (the muzzle
 /// flash among them, shown only by a shot's animation), the grips "RightHand" and "LeftHand"
 /// where the wrists go (the hand reaches forward from there), and the "Barrel" at the muzzle.
 /// </summary>
@@ -130,10 +130,10 @@ internal static class WeaponModels
         for (int i = 0; i < 3; i++)
         {
             Transform blade = Part(flash.Transform, "Blade " + (i + 1), PrimitiveType.Box, Flash, Vector3.UnitZ * (size * 0.4f),
-                new Vector3(size * 0.5f, size * 0.08f, size), emissive: true);
+                new Vector3(size * 0.5f, size * 0.08f, size), glow: true);
             blade.LocalRotation = Rotation.Euler(0f, 0f, 60f * i);
         }
-        Part(flash.Transform, "Core", PrimitiveType.Sphere, Flash, Vector3.UnitZ * (size * 0.25f), new Vector3(size * 0.45f), emissive: true);
+        Part(flash.Transform, "Core", PrimitiveType.Sphere, Flash, Vector3.UnitZ * (size * 0.25f), new Vector3(size * 0.45f), glow: true);
     }
 
     static Transform Point(Transform parent, string name, Vector3 at)
@@ -144,26 +144,22 @@ internal static class WeaponModels
     }
 
     static Transform Box(Transform parent, string name, Color color, Vector3 centre, Vector3 size, float pitch = 0f, float smoothness = 0.3f)
-    {
-        Transform part = Part(parent, name, PrimitiveType.Box, color, centre, size, smoothness: smoothness);
-        if (pitch != 0f) part.LocalRotation = Rotation.Euler(pitch, 0f, 0f);
-        return part;
-    }
+        => Part(parent, name, PrimitiveType.Box, color, centre, size, pitch, smoothness);
 
     /// <summary>A cylinder lying along the weapon, <paramref name="length"/> long.</summary>
     static Transform Tube(Transform parent, string name, Color color, Vector3 centre, float radius, float length)
-    {
-        Transform part = Part(parent, name, PrimitiveType.Cylinder, color, centre, new Vector3(radius * 2f, length * 0.5f, radius * 2f), smoothness: 0.5f);
-        part.LocalRotation = Rotation.Euler(90f, 0f, 0f);
-        return part;
-    }
+        => Part(parent, name, PrimitiveType.Cylinder, color, centre, new Vector3(radius * 2f, length * 0.5f, radius * 2f), pitch: 90f, smoothness: 0.5f);
 
-    static Transform Part(Transform parent, string name, PrimitiveType type, Color color, Vector3 position, Vector3 scale,
-        float smoothness = 0.3f, bool emissive = false)
+    /// <summary>A part of <paramref name="scale"/>, turned by <paramref name="pitch"/> degrees; glowing parts are unlit, full bright and cast no shadow.</summary>
+    internal static Transform Part(Transform parent, string name, PrimitiveType type, Color color, Vector3 position, Vector3 scale,
+        float pitch = 0f, float smoothness = 0.3f, bool glow = false)
     {
-        GameObject go = Props.Part(type, name, color, parent, position, scale, smoothness: smoothness, emission: emissive ? color : null);
-        go.GetComponent<MeshRenderer>()!.CastShadows = !emissive;
-        if (emissive) go.GetComponent<MeshRenderer>()!.Material!.Unlit = true;
+        GameObject go = Props.Part(type, name, color, parent, position, scale, smoothness: smoothness, emission: glow ? color : null);
+        if (pitch != 0f) go.Transform.LocalRotation = Rotation.Euler(pitch, 0f, 0f);
+        if (!glow) return go.Transform;
+        MeshRenderer renderer = go.GetComponent<MeshRenderer>()!;
+        renderer.Material!.Unlit = true;
+        renderer.CastShadows = false;
         return go.Transform;
     }
 }

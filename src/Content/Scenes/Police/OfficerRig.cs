@@ -61,7 +61,7 @@ public static class OfficerRig
         capsule.Height = 1.8f;
         AudioSource steps = body.AddComponent<AudioSource>();
         steps.PlayOnAwake = false;
-        steps.OutputGroup = Resources.Load<AudioMixer>(ContentCatalog.GameMixerPath)?.FindGroup(ContentCatalog.EffectsGroupName);
+        steps.OutputGroup = ContentCatalog.EffectsGroup();
         TransformPathMaker path = body.AddComponent<TransformPathMaker>();
         path.reference = body.Transform;
 

@@ -57,14 +57,6 @@ public static class WeaponRangeScene
         shift.PlayerControls = controls.Group.GameObject;
         shift.LockCursor = true;
         shift.Player = officer.GameObject;
-        if (Environment.GetEnvironmentVariable("RANGE_VIEW") is { } view)
-        {
-            string[] v = view.Split(',');
-            Camera debug = SceneLook.Camera(new Color(0.5f, 0.6f, 0.8f), 35f, name: "Debug View");
-            debug.Depth = 5f;
-            debug.Transform.Position = new Vector3(float.Parse(v[0]), float.Parse(v[1]), float.Parse(v[2]));
-            debug.Transform.LookAt(new Vector3(float.Parse(v[3]), float.Parse(v[4]), float.Parse(v[5])));
-        }
     }
 
     static void Solid(Transform parent, string name, Color color, Vector3 centre, Vector3 size)
