@@ -23,9 +23,13 @@ public static partial class ContentCatalog
     public const string CarEnterPath = "Audio/SFX/CarEnter";
     public const string CarExitPath = "Audio/SFX/CarExit";
     public const string GunshotPath = "Audio/SFX/Gunshot";
+    public const string QuarrelPath = "Audio/SFX/Quarrel";
 
     /// <summary>The death cries: this path followed by 1, 2 or 3.</summary>
     public const string DeathCryPath = "Audio/SFX/DeathCry";
+
+    /// <summary>The officer's footsteps: this path followed by 1 to 4.</summary>
+    public const string FootstepPath = "Audio/SFX/Footstep";
 
     // Clips never change once made, so every world shares one copy, rendered once per process.
     // Music takes a good part of a second to synthesize: it renders on workers and its source
@@ -46,9 +50,14 @@ public static partial class ContentCatalog
         Effect(CarEnterPath, "CarEnter", PoliceSounds.CarEnter),
         Effect(CarExitPath, "CarExit", PoliceSounds.CarExit),
         Effect(GunshotPath, "Gunshot", PoliceSounds.Gunshot),
+        Effect(QuarrelPath, "Quarrel", PoliceSounds.Quarrel),
         Effect(DeathCryPath + "1", "DeathCry1", () => PoliceSounds.DeathCry(0)),
         Effect(DeathCryPath + "2", "DeathCry2", () => PoliceSounds.DeathCry(1)),
         Effect(DeathCryPath + "3", "DeathCry3", () => PoliceSounds.DeathCry(2)),
+        Effect(FootstepPath + "1", "Footstep1", () => FootstepSounds.Footstep(0)),
+        Effect(FootstepPath + "2", "Footstep2", () => FootstepSounds.Footstep(1)),
+        Effect(FootstepPath + "3", "Footstep3", () => FootstepSounds.Footstep(2)),
+        Effect(FootstepPath + "4", "Footstep4", () => FootstepSounds.Footstep(3)),
     ];
 
     /// <summary>
@@ -72,6 +81,9 @@ public static partial class ContentCatalog
 
     static (string, Lazy<AudioClip>) Effect(string path, string name, Func<float[]> render)
         => (path, new Lazy<AudioClip>(() => AudioClip.Create(name, render()), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    /// <summary>The game mixer's effects group, where the scenes' sound sources play through.</summary>
+    public static AudioMixerGroup? EffectsGroup() => Resources.Load<AudioMixer>(GameMixerPath)?.FindGroup(EffectsGroupName);
 
     /// <summary>A mixer per world, so volumes set in one run never carry into the next.</summary>
     static AudioMixer CreateGameMixer()

@@ -52,7 +52,8 @@ internal static class CityGrid
     public const float SidewalkOffset = StreetWidth * 0.5f + SidewalkWidth * 0.5f;
 
     /// <summary>Whether a point lies on a road (between the kerbs of a street or inside a crossing).</summary>
-    public static bool OnRoad(Vector3 point) => NearLine(point.X) || NearLine(point.Z);
+    public static bool OnRoad(Vector3 point)
+        => MathF.Abs(point.X) < Edge && MathF.Abs(point.Z) < Edge && (NearLine(point.X) || NearLine(point.Z));
 
     static bool NearLine(float coordinate)
     {
