@@ -33,21 +33,33 @@ public class CityTests : GameTest
     }
 
     [Fact]
-    public void Every_level_starts_and_marks_its_objectives_and_items_on_open_ground()
+    public void Every_level_starts_and_every_mission_s_people_marker_and_evidence_stand_on_open_ground()
     {
         var faults = new List<string>();
         void Check(Vector3 point, string what)
         {
             if (OpenGroundFault(point) is { } fault) faults.Add(what + ": " + fault);
         }
+        var places = new List<(string What, Vector3 At)>();
+        Transform sites = new GameObject("Sites").Transform;
         foreach (LevelCatalog.Level level in LevelCatalog.Levels)
         {
             Check(level.Start, level.Name + " start");
-            if (level.Partner is { } partner) Check(partner, level.Name + " partner");
-            foreach (LevelCatalog.Objective objective in level.Objectives)
-                if (objective.Marker is { } marker) Check(marker, level.Name + ", " + objective.Instruction);
-            foreach (LevelCatalog.Item item in level.Items) Check(item.Position, level.Name + ", " + item.Name);
+            if (level.Mission.Site is not { } build) continue;
+            Mission mission = build(sites, level.Mission);
+            foreach (RagdollController person in mission.GetComponentsInChildren<RagdollController>(includeInactive: true))
+                places.Add((level.Name + ", " + person.Name, person.Transform.Position));
+            places.Add((level.Name + ", marker", mission.Transform.Find("Mission Marker")!.Position));
+            for (int i = 0; i < mission.Transform.ChildCount; i++)
+            {
+                Transform child = mission.Transform.GetChild(i);
+                if (child.GameObject.CompareTag(CameraRaycaster.ObjectTag)) places.Add((level.Name + ", " + child.Name, child.Position));
+            }
         }
+        // The missions' own bodies are not in the way of themselves: measure the city alone.
+        EngineObject.Destroy(sites.GameObject);
+        Host.Step();
+        foreach ((string what, Vector3 at) in places) Check(at, what);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

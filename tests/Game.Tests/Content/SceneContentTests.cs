@@ -32,21 +32,27 @@ public class SceneContentTests : GameTest
         => Assert.NotNull(LoadGamePlay()?.GetComponent<QDL_GameController>());
 
     [Fact]
-    public void Every_level_puts_its_markers_and_start_where_the_catalogue_says()
+    public void Every_level_starts_where_the_catalogue_says_and_plays_its_own_mission()
     {
         QDL_GameController controller = LoadGamePlay()!.GetComponent<QDL_GameController>()!;
+        VQ.VQ_GameController shift = VQ.VQ_GameController.Instance!;
 
         Assert.Equal(LevelCatalog.Levels.Length, controller.Levels.Length);
+        Assert.Equal(LevelCatalog.Levels.Length, shift.Missions.Length);
         for (int i = 0; i < LevelCatalog.Levels.Length; i++)
         {
             LevelCatalog.Level plan = LevelCatalog.Levels[i];
             LevelData level = controller.Levels[i];
             Assert.Equal(plan.Name, level.LevelName);
-            for (int k = 0; k < plan.Objectives.Length; k++)
-            {
-                Vector3? marker = level.Objectives[k].ObjectiveMarker?.Transform.Position;
-                Assert.True(Near(plan.Objectives[k].Marker, marker), $"{plan.Name}, objective {k + 1}: marker at {marker}, catalogue {plan.Objectives[k].Marker}");
-            }
+            Assert.Equal(plan.Objective, level.Objectives[^1].Instruction);
+            Assert.Equal(plan.Tutorial ? 2 : 1, level.Objectives.Length);
+            Assert.False(level.EnableTimer, plan.Name + " runs the level timer beside the mission's countdown");
+            Assert.True(Near(plan.Start, level.PrimaryPlayer.SpawnPoint?.Position), $"{plan.Name} starts at {level.PrimaryPlayer.SpawnPoint?.Position}");
+            Mission? mission = shift.Missions[i];
+            Assert.Equal(plan.Mission.Open, mission != null);
+            if (mission is null) continue;
+            Assert.Equal((plan.Mission.Offer, plan.Mission.Minutes, plan.Mission.Reward), (mission!.Instruction, mission.Time, mission.Reward));
+            Assert.False(mission.GameObject.ActiveSelf, plan.Name + "'s mission shows before it is accepted");
         }
     }
 

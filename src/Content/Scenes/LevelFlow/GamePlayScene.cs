@@ -3,6 +3,7 @@ using Content.Framework;
 using Engine;
 using TamberInteractive.Quadrel.Controllers;
 using TamberInteractive.Quadrel.Generic;
+using VQ;
 
 namespace Content;
 
@@ -10,8 +11,8 @@ namespace Content;
 /// "GamePlay", the framework's side of it: the city with the ten levels and the survival
 /// level, the characters, the HUD map and compass, the level controller on the object tagged
 /// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
-/// that win and lose levels until the police gameplay reports its own; then the police
-/// gameplay's shift controller, HUD, input and sounds.
+/// that win and lose levels by hand; and between them the police gameplay's shift controller
+/// with its HUD, machine and missions, input and sounds.
 /// </summary>
 public static class GamePlayScene
 {
@@ -70,14 +71,15 @@ public static class GamePlayScene
 
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
-        GamePlayNavigation.Build(canvas, city, controller, camera);
-        GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, firstLevel) : null;
+        GamePlayNavigation.Views navigation = GamePlayNavigation.Build(canvas, city, controller, camera);
+        VQ_GameController shift = PoliceGameplay.Build(controller, camera, city, navigation);
+        GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, (RectTransform)shift.Timer!.Transform, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {
             if (tutorial != null) tutorial!.SetActive(true);
         });
         controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
-        PoliceGameplay.Build(controller, camera);
+        PoliceGameplay.Finish(shift, controller);
     }
 
     /// <summary>The three characters, hidden until the level controller places and shows one; they wait by the station.</summary>
