@@ -29,10 +29,10 @@ internal static class PoliceCars
         return car;
     }
 
-    /// <summary>A car of the city that drives like the police car, without a siren.</summary>
-    public static PoliceCar Plain(GameObject model)
+    /// <summary>A car of the city that drives like the police car, without a siren; with or without its own marker on the map.</summary>
+    public static PoliceCar Plain(GameObject model, bool marker = true)
     {
-        PoliceCar car = DrivableCar.Make<PoliceCar>(model);
+        PoliceCar car = DrivableCar.Make<PoliceCar>(model, marker);
         BrakeLights(model);
         return car;
     }
