@@ -12,6 +12,17 @@ internal static class PoliceCars
 {
     public const string PlayerCarTag = "PlayerCar";
 
+    /// <summary>The city's two patrol cars, parked at the station, made drivable.</summary>
+    public static void PatrolCars()
+    {
+        for (int i = 1; i <= 2; i++)
+        {
+            GameObject? model = GameObject.Find("Patrol Car " + i);
+            if (model != null) Patrol(model!);
+            else Log.Warning($"The city has no 'Patrol Car {i}' to drive.");
+        }
+    }
+
     public static PoliceCar Patrol(GameObject model)
     {
         PoliceCar car = DrivableCar.Make<PoliceCar>(model);
