@@ -13,12 +13,11 @@ internal static class PoliceCars
     public const string PlayerCarTag = "PlayerCar";
 
     /// <summary>The city's two patrol cars, parked at the station, made drivable.</summary>
-    public static void PatrolCars()
+    public static void PatrolCars(Transform city)
     {
         for (int i = 1; i <= 2; i++)
         {
-            GameObject? model = GameObject.Find("Patrol Car " + i);
-            if (model != null) Patrol(model!);
+            if (city.Find("Patrol Car " + i) is { } model) Patrol(model.GameObject);
             else Log.Warning($"The city has no 'Patrol Car {i}' to drive.");
         }
     }
