@@ -70,14 +70,24 @@ public sealed class Walker
     /// after <paramref name="timeout"/> virtual seconds.
     /// </summary>
     public void WalkTo(Vector3 target, double timeout = 30, bool run = false, float within = 0.6f)
+        => Follow(() => target, () => Flat(target - Position).Length() <= within, timeout, run);
+
+    /// <summary>
+    /// Walks (or runs) after a target that may move, turning the view toward it every frame,
+    /// until <paramref name="done"/> holds; throws as <see cref="WalkTo"/> does when it does not
+    /// within <paramref name="timeout"/> virtual seconds. With <paramref name="steerOnly"/> it
+    /// only turns the view: the legs go by themselves (the touch run latch runs straight ahead).
+    /// </summary>
+    public void Follow(Func<Vector3> target, Func<bool> done, double timeout = 30, bool run = false, bool steerOnly = false)
     {
         double start = _host.Clock.Now, lastHeadway = start;
-        float best = Flat(target - Position).Length();
+        float best = Flat(target() - Position).Length();
         while (true)
         {
-            Vector3 to = Flat(target - Position);
+            Vector3 goal = target();
+            Vector3 to = Flat(goal - Position);
             float distance = to.Length();
-            if (distance <= within) break;
+            if (done()) break;
             if (distance < best - 0.1f)
             {
                 best = distance;
@@ -87,13 +97,13 @@ public sealed class Walker
             {
                 Stop();
                 throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
-                    $"The officer did not reach ({target.X:0.0}, {target.Z:0.0}) within {timeout:0.#} s: stuck at ({Position.X:0.0}, {Position.Y:0.0}, {Position.Z:0.0}), {distance:0.0} m short, without headway for the last {_host.Clock.Now - lastHeadway:0.0} s."));
+                    $"The officer did not reach ({goal.X:0.0}, {goal.Z:0.0}) within {timeout:0.#} s: stuck at ({Position.X:0.0}, {Position.Y:0.0}, {Position.Z:0.0}), {distance:0.0} m short, without headway for the last {_host.Clock.Now - lastHeadway:0.0} s."));
             }
 
             float off = SignedYaw(Flat(_view.Forward), to);
             Look(Math.Clamp(off * TurnGain, -MaxTurnPixels, MaxTurnPixels));
             bool ahead = MathF.Abs(off) < WalkCone;
-            Move(ahead, run && ahead);
+            if (!steerOnly) Move(ahead, run && ahead);
             Step();
         }
         Stop();

@@ -16,20 +16,21 @@ public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions {
     protected VQ_GameController Shift => VQ_GameController.Instance!;
     protected Controller Officer => Controller.instance!;
 
-    /// <summary>Loads level 2 for a player who has seen the first-play tutorial.</summary>
-    protected void LoadLevel()
+    /// <summary>Loads level 2 (or another) for a player who has seen the first-play tutorial, with the save as <paramref name="save"/> leaves it.</summary>
+    protected void LoadLevel(int level = 2, Action<SaveData>? save = null)
     {
         SaveData.Instance = new SaveData { Tutorial = false };
+        save?.Invoke(SaveData.Instance);
         GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
-        GameManager.Instance.CurrentLevel = 2;
+        GameManager.Instance.CurrentLevel = level;
         Host.LoadFirstScene(GamePlayScene.Name);
         Host.Run(0.5);
     }
 
     /// <summary>Loads the level and closes its briefing with START.</summary>
-    protected void StartPlaying()
+    protected void StartPlaying(int level = 2, Action<SaveData>? save = null)
     {
-        LoadLevel();
+        LoadLevel(level, save);
         CloseBriefing();
     }
 

@@ -88,6 +88,7 @@ public class MutableStaticsTests
         ["PX_PrivacyConsent._current"] = Reset,
         ["PX_PrivacyConsent.ConsentChanged"] = Reset,
         ["SFX_Controller._instance"] = Reset,
+        ["RaceRunScript._instance"] = Reset,
         ["Singleton`1.instance"] = Reset,
         ["SingletonPersistent`1.Instance"] = Reset,
         ["TamberGames.Shared.RecordJson.MembersByType"] = Cache,

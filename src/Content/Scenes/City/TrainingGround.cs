@@ -51,8 +51,8 @@ internal static class TrainingGround
     /// <summary>A few metres ahead of <see cref="TrackStart"/>: the runner's head start.</summary>
     public static readonly Vector3 TrackRunnerStart = TrackStart + new Vector3(-6f, 0f, 0f);
 
-    /// <summary>The far end of the back straight, most of a lap on.</summary>
-    public static readonly Vector3 TrackFinish = TrackCentre + new Vector3(28f, 0f, TrackRadius);
+    /// <summary>The apex of the west bend, where the fitness run's runner heads: away from the start, ahead of the runner.</summary>
+    public static readonly Vector3 TrackFinish = TrackCentre + new Vector3(-TrackStraight * 0.5f - TrackRadius, 0f, 0f);
 
     /// <summary>The foot of the obstacle course east of the track: walls from 0.6 m to 2 m, all climbable.</summary>
     public static readonly Vector3 ObstacleCourseStart = TrackCentre + new Vector3(58f, 0f, -33f);
