@@ -31,6 +31,7 @@ public static partial class ContentCatalog
         PhysicsPreviewScene.Register();
         VehiclePreviewScene.Register();
         CityPreviewScene.Register();
+        WalkAboutScene.Register();
         RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.
         AdKitPreview.Register();
