@@ -18,7 +18,7 @@ internal static class PoliceGameplay
     /// <summary>Under the framework's gameplay canvas (10), so its panels cover the controls and take the pointer first.</summary>
     public const int HudSortOrder = 8;
 
-    public static VQ_GameController Build(QDL_GameController level, Transform city, GamePlayNavigation.Views navigation)
+    public static VQ_GameController Build(QDL_GameController level, GamePlayNavigation.Views navigation)
     {
         bool touch = Application.TouchMode;
         Canvas canvas = UiFactory.Canvas("Police HUD Canvas", HudSortOrder, ScreenChrome.Reference);
@@ -31,7 +31,7 @@ internal static class PoliceGameplay
         shift.LockCursor = true;
         shift.PlayerControls = controls.Group.GameObject;
         shift.HomeMM = navigation.Home;
-        ShiftMachine.Build(city.Find("Police Station")!, out GameObject marker);
+        ShiftMachine.Build(out GameObject marker);
         shift.Marker = marker;
         shift.Missions = Missions();
         FirstPlayTutorialCue cue = shift.GameObject.AddComponent<FirstPlayTutorialCue>();
