@@ -138,4 +138,38 @@ public sealed class NavAgentTests : NavigationTest
         Assert.True(Arrives(agent, new Vector3(0f, 0f, 10f), 0.1f, 8.0), $"stuck at {agent.Transform.Position}");
         Assert.True(agent.Path.Corners.Count >= 3, "the new wall was not in the path");
     }
+
+    [Fact]
+    public void An_agent_sent_every_frame_runs_while_told_and_stands_when_sent_where_it_is()
+    {
+        Floor();
+        NavAgent agent = Agent("Runner", Vector3.Zero, Key.None, Vector3.Zero);
+        agent.Speed = 5f;
+        agent.GameObject.AddComponent<RunWhileHeld>().Goal = new Vector3(0f, 0f, 30f);
+        Host.Step();
+
+        InputLines.Play("0 key R down\n2 key R up");
+        Host.Run(1.0);
+        Assert.Equal(5f, agent.Velocity.Length(), 0.05f);
+        Host.Run(1.1);
+        float stoppedAt = agent.Transform.Position.Z;
+        Host.Run(1.0);
+
+        Assert.True(agent.Velocity.Length() < 0.01f, $"still moving at {agent.Velocity.Length():0.00} m/s");
+        // Braking from 5 m/s at 8 m/s² takes about 1.6 m.
+        Assert.InRange(agent.Transform.Position.Z - stoppedAt, 0f, 2f);
+        Assert.InRange(agent.Transform.Position.Z, 8.5f, 11.5f);
+    }
+
+    /// <summary>As the race's runner is driven: every frame the goal while R is held, else where it stands.</summary>
+    sealed class RunWhileHeld : Behaviour
+    {
+        public Vector3 Goal;
+
+        protected internal override void Update()
+        {
+            NavAgent agent = GetComponent<NavAgent>()!;
+            agent.SetDestination(Engine.Input.GetKey(Key.R) ? Goal : Transform.Position);
+        }
+    }
 }

@@ -62,7 +62,7 @@ public static class GamePlayScene
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
         GamePlayNavigation.Views navigation = GamePlayNavigation.Build(canvas, city, controller);
-        VQ_GameController shift = PoliceGameplay.Build(controller, navigation);
+        VQ_GameController shift = PoliceGameplay.Build(controller, city, navigation);
         GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, (RectTransform)shift.Timer!.Transform, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {

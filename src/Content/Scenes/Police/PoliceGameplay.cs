@@ -18,12 +18,13 @@ internal static class PoliceGameplay
     /// <summary>Under the framework's gameplay canvas (10), so its panels cover the controls and take the pointer first.</summary>
     public const int HudSortOrder = 8;
 
-    public static VQ_GameController Build(QDL_GameController level, GamePlayNavigation.Views navigation)
+    public static VQ_GameController Build(QDL_GameController level, Transform city, GamePlayNavigation.Views navigation)
     {
         bool touch = Application.TouchMode;
         Canvas canvas = UiFactory.Canvas("Police HUD Canvas", HudSortOrder, ScreenChrome.Reference);
         OnFootControls.Set controls = OnFootControls.Build(canvas);
         InteractionHud.Views interaction = InteractionHud.Build(canvas, controls.Group, touch);
+        WeaponHud.Widgets weaponHud = WeaponHud.Build(canvas);
 
         VQ_GameController shift = new GameObject("Shift Controller").AddComponent<VQ_GameController>();
         ShiftHud.Build(canvas, shift);
@@ -34,6 +35,8 @@ internal static class PoliceGameplay
         ShiftMachine.Build(out GameObject marker);
         shift.Marker = marker;
         shift.Missions = Missions();
+        shift.PlayerWeapon = CityWeapons.DutyPistol();
+        CityWeapons.PlaceLoose(city);
         FirstPlayTutorialCue cue = shift.GameObject.AddComponent<FirstPlayTutorialCue>();
         cue.Level = level;
         cue.Pages = FirstPlayTutorial.Build(canvas, touch);
@@ -43,7 +46,9 @@ internal static class PoliceGameplay
         {
             if (character.PlayerObject == null) continue;
             InteractionRay(character.PlayerObject!, interaction);
-            if (character.PlayerObject!.GetComponent<PlayerBehaviour>() is { } officer) OnDuty(officer, controls, navigation.Navigation, shift);
+            if (character.PlayerObject!.GetComponent<PlayerBehaviour>() is not { } officer) continue;
+            OnDuty(officer, controls, navigation.Navigation, shift);
+            WeaponHud.Attach(officer, weaponHud);
         }
 
         GameSounds.Build();

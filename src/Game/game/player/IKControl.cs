@@ -3,17 +3,12 @@ using Engine;
 
 /// <summary>
 /// The head's look-at and the hands' goals on the character's animated object, set in the
-/// animator's IK pass every frame: the head turns to where the player looks (the camera, or
-/// the aim while aiming) whenever the officer is in its grounded state, and the hands take the
-/// grips of the weapon in them. Unarmed, the hands are left to the animation.
+/// animator's IK pass: the head looks where the player looks (along the aim while aiming), and
+/// with a weapon in the hands the right hand holds its grip and the left hand its other grip
+/// when the weapon is held two-handed. Unarmed, the hands are left to the animation.
 /// </summary>
 public sealed class IKControl : Behaviour, IAnimatorIK
 {
-    /// <summary>How much the head follows the look, in the grounded state; it eases there at this rate.</summary>
-    const float LookWeight = 0.5f;
-    const float LookRate = 5f;
-    const float RightHandRate = 5f;
-
     public PlayerBehaviour? pB;
     public Animator? animator;
 
@@ -27,42 +22,45 @@ public sealed class IKControl : Behaviour, IAnimatorIK
     public bool useleftHand;
     public Transform? head;
 
-    protected override void Start()
-    {
-        rightHandWeight = 0f;
-        lookAtWeight = 0f;
-        leftHandWeight = 0f;
-    }
+    protected override void Start() => lookAtWeight = rightHandWeight = leftHandWeight = 0f;
 
     public void OnAnimatorIK(int layerIndex)
     {
         if (animator == null || pB == null) return;
-        Animator body = animator!;
+        Animator a = animator!;
         PlayerBehaviour player = pB!;
         float dt = Time.DeltaTime;
 
-        // In the air, climbing or getting up the head keeps to the animation.
-        lookAtWeight = Mathf.Lerp(lookAtWeight, player.inMoveState ? LookWeight : 0f, dt * LookRate);
-        Transform? looking = player.aim && player.aimHelper != null ? player.aimHelper : player.cam;
-        if (head != null && looking != null)
+        lookAtWeight = Mathf.Lerp(lookAtWeight, player.inMoveState ? 0.5f : 0f, dt * 5f);
+        if (head != null)
         {
-            body.SetLookAtPosition(head!.Position + looking!.Forward);
-            body.SetLookAtWeight(lookAtWeight);
+            Transform? along = player.aim ? player.aimHelper : player.cam;
+            if (along != null) a.SetLookAtPosition(head!.Position + along!.Forward);
+            a.SetLookAtWeight(lookAtWeight);
         }
 
-        if (!player.equippedWeapon || player.rightHandInWeapon == null || player.leftHandInWeapon == null)
+        if (!player.equippedWeapon || player.rightHandInWeapon == null)
         {
             leftHandWeight = rightHandWeight = 0f;
-            Hand(body, IKGoal.RightHand, 0f, rightHandPos, Quaternion.Identity);
-            Hand(body, IKGoal.LeftHand, 0f, leftHandPos, Quaternion.Identity);
+            Goal(a, IKGoal.RightHand, rightHandPos, Quaternion.Identity, 0f);
+            Goal(a, IKGoal.LeftHand, leftHandPos, Quaternion.Identity, 0f);
             return;
         }
-        Transform right = player.rightHandInWeapon!, left = player.leftHandInWeapon!;
-        Hand(body, IKGoal.RightHand, 1f, right.Position, right.Rotation);
-        Hand(body, IKGoal.LeftHand, leftHandWeight, left.Position, left.Rotation);
-        // The left hand's grip follows from the next pass, as the weapon in the hands says.
+        Transform right = player.rightHandInWeapon!;
+        Goal(a, IKGoal.RightHand, right.Position, right.Rotation, 1f);
+        if (player.leftHandInWeapon != null)
+            Goal(a, IKGoal.LeftHand, player.leftHandInWeapon!.Position, player.leftHandInWeapon.Rotation, leftHandWeight);
+        // Read in the next pass: the left hand lets go or takes hold one frame after the weapon says so.
         leftHandWeight = player.currentWeapon != null && player.currentWeapon!.usingLeftHand ? 1f : 0f;
-        rightHandWeight = Mathf.Lerp(rightHandWeight, 1f, dt * RightHandRate);
+        rightHandWeight = Mathf.Lerp(rightHandWeight, 1f, dt * 5f);
+    }
+
+    static void Goal(Animator a, IKGoal goal, Vector3 position, Quaternion rotation, float weight)
+    {
+        a.SetIKPositionWeight(goal, weight);
+        a.SetIKRotationWeight(goal, weight);
+        a.SetIKPosition(goal, position);
+        a.SetIKRotation(goal, rotation);
     }
 
     public void LerpLookAtWeight(float to, float t) => lookAtWeight = Mathf.Lerp(lookAtWeight, to, Time.DeltaTime * t);
@@ -70,12 +68,4 @@ public sealed class IKControl : Behaviour, IAnimatorIK
     public void LerpRightHandWeight(float to, float t) => rightHandWeight = Mathf.Lerp(rightHandWeight, to, Time.DeltaTime * t);
 
     public void LerpHandWeight(float to, float t) => leftHandWeight = Mathf.Lerp(leftHandWeight, to, Time.DeltaTime * t);
-
-    static void Hand(Animator body, IKGoal goal, float weight, Vector3 position, Quaternion rotation)
-    {
-        body.SetIKPositionWeight(goal, weight);
-        body.SetIKRotationWeight(goal, weight);
-        body.SetIKPosition(goal, position);
-        body.SetIKRotation(goal, rotation);
-    }
 }
