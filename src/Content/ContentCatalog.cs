@@ -18,6 +18,7 @@ public static partial class ContentCatalog
         RegisterSettings();
         GameFonts.Register();
         RegisterAudio();
+        RegisterWeapons();
         RegisterFramework();
         RegisterSpotlightTemplates();
         RegisterKits();
@@ -29,6 +30,7 @@ public static partial class ContentCatalog
         SpotlightPreviewScene.Register();
         CharacterPreviewScene.Register();
         PhysicsPreviewScene.Register();
+        WeaponRangeScene.Register();
         VehiclePreviewScene.Register();
         CityPreviewScene.Register();
         WalkAboutScene.Register();

@@ -5,8 +5,8 @@ using VQ;
 namespace Game.Tests.Police;
 
 /// <summary>
-/// "GamePlay" on its second level (no step tutorial), in touch or keyboard mode, played by
-/// input only: the briefing's START is tapped or clicked like a player would.
+/// "GamePlay", by default on its second level (no step tutorial), in touch or keyboard mode,
+/// played by input only: the briefing's START is tapped or clicked like a player would.
 /// </summary>
 public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions { TouchMode = touch })
 {
@@ -42,11 +42,13 @@ public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions {
 
     /// <summary>
     /// A tap (touch mode) or a click (keyboard mode) on the button's centre once it shows there
-    /// (scenes fade in, panels pop up), then a few frames.
+    /// (scenes fade in, panels pop up) and, with the mouse, once the pointer is free to reach it;
+    /// then a few frames.
     /// </summary>
     protected void Press(Button target)
     {
-        Assert.True(Host.RunUntil(() => UiSystem.Raycast(((RectTransform)target.Transform).GetScreenRect().Center)?.GetComponentInParent<Button>() == target, 5),
+        Assert.True(Host.RunUntil(() => UiSystem.Raycast(((RectTransform)target.Transform).GetScreenRect().Center)?.GetComponentInParent<Button>() == target
+            && (Touch || Cursor.LockState != CursorLockMode.Locked), 5),
             $"{target.Name} never came within reach");
         string at = InputLines.At((RectTransform)target.Transform);
         InputLines.Play(Touch ? $"0 touch tap 0 {at}" : $"0 mouse move {at}\n0 mouse click left");

@@ -48,7 +48,8 @@ public sealed partial class PlayerBehaviour
         }
 
         climbing = climbHit = false;
-        if (ikControll != null) ikControll!.leftHandWeight = Mathf.Lerp(ikControll.leftHandWeight, 0f, Dt * 5f);
+        // The ledge hand lets go; a weapon in the hands owns the left hand's weight for its grip.
+        if (ikControll != null && !equippedWeapon) ikControll!.leftHandWeight = Mathf.Lerp(ikControll.leftHandWeight, 0f, Dt * 5f);
         if (equippedbefore)
         {
             equippedbefore = false;
