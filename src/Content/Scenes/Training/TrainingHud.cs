@@ -21,7 +21,7 @@ internal static class TrainingHud
     /// </summary>
     public static Image InstructionCard(Component canvas, string name, string title, string text)
     {
-        Image card = UiFactory.Panel(canvas, name, ScreenLook.Glass, UiLayout.At(new Vector2(0.5f, 1f), new Vector2(1000f, 190f), new Vector2(0f, -176f), new Vector2(0.5f, 1f)), 30f);
+        Image card = UiFactory.Panel(canvas, name, ScreenLook.Glass, UiLayout.At(new Vector2(0.5f, 1f), new Vector2(1000f, 190f), new Vector2(0f, -226f), new Vector2(0.5f, 1f)), 30f);
         card.RaycastTarget = false;
         UiFactory.Panel(card, "Accent", FrameworkLook.Gold, UiLayout.Between(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 24f), new Vector2(8f, -24f)), 4f).RaycastTarget = false;
         Text heading = UiFactory.Label(card, title, 34f, FrameworkLook.Gold, TextAnchor.UpperLeft, UiLayout.Fill(44f, 0f, 40f, 22f), "Title");
@@ -35,7 +35,7 @@ internal static class TrainingHud
     /// <summary>The start button, under the instruction card.</summary>
     public static Button StartButton(Component canvas, Action onClick)
     {
-        Button start = FrameworkLook.Button(canvas, "START", UiLayout.At(new Vector2(0.5f, 1f), new Vector2(300f, 116f), new Vector2(0f, -392f), new Vector2(0.5f, 1f)),
+        Button start = FrameworkLook.Button(canvas, "START", UiLayout.At(new Vector2(0.5f, 1f), new Vector2(300f, 116f), new Vector2(0f, -442f), new Vector2(0.5f, 1f)),
             FrameworkLook.Accent, onClick, 48f);
         start.GetComponentInChildren<Text>()!.Font = GameFonts.Bold;
         start.Name = "START Button";
@@ -44,16 +44,27 @@ internal static class TrainingHud
         return start;
     }
 
-    /// <summary>
-    /// A bar at the top of the screen, between the objective card and the pause and settings
-    /// buttons, that fills from the left; it only shows, it cannot be dragged.
-    /// </summary>
-    public static Slider RaceBar(Component canvas, string label)
+    /// <summary>Between the objective card and the pause and settings buttons, where a level without a clock has room.</summary>
+    public static readonly UiLayout TopMiddle = UiLayout.At(new Vector2(0.5f, 1f), new Vector2(620f, 104f), new Vector2(210f, -36f));
+
+    /// <summary>At the right, under the cash: clear of the level's clock.</summary>
+    public static readonly UiLayout RightColumn = UiLayout.At(Vector2.One, new Vector2(360f, 110f), new Vector2(-40f, -356f));
+
+    /// <summary>A board with a caption; hidden until its level shows it. It takes no pointer.</summary>
+    public static Image Board(Component canvas, string name, string caption, UiLayout layout)
     {
-        Image frame = UiFactory.Panel(canvas, "Race Bar", ScreenLook.Glass, UiLayout.At(new Vector2(0.5f, 1f), new Vector2(620f, 104f), new Vector2(210f, -36f)), 30f);
+        Image frame = UiFactory.Panel(canvas, name, ScreenLook.Glass, layout, 30f);
         frame.RaycastTarget = false;
-        Text caption = UiFactory.Label(frame, label, 26f, FrameworkLook.Gold, TextAnchor.UpperCenter, UiLayout.Fill(0f, 0f, 0f, 12f), "Caption");
-        caption.Font = GameFonts.Bold;
+        Text label = UiFactory.Label(frame, caption, 26f, FrameworkLook.Gold, TextAnchor.UpperCenter, UiLayout.Fill(0f, 0f, 0f, 12f), "Caption");
+        label.Font = GameFonts.Bold;
+        frame.GameObject.SetActive(false);
+        return frame;
+    }
+
+    /// <summary>A board at the top with a bar that fills from the left; it only shows, it cannot be dragged.</summary>
+    public static Slider RaceBar(Component canvas, string caption)
+    {
+        Image frame = Board(canvas, "Race Bar", caption, TopMiddle);
         Slider bar = UiFactory.Slider(frame, UiLayout.Fill(36f, 14f, 36f, 48f), 0f, 1f, 0f, name: "Bar");
         bar.Interactable = false;
         foreach (Image image in bar.GetComponentsInChildren<Image>(includeInactive: true))
@@ -63,7 +74,6 @@ internal static class TrainingHud
             else if (image.Name == "Background") image.Color = FrameworkLook.Track;
             else if (image.Name == "Handle") image.GameObject.SetActive(false);
         }
-        frame.GameObject.SetActive(false);
         return bar;
     }
 

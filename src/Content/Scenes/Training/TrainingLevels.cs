@@ -39,9 +39,22 @@ internal static class TrainingLevels
                 case TrainingCatalog.Test.FitnessRun:
                     FitnessRunLevel.Build(levelObject, plan, kit, setup, pointerPanels);
                     break;
+                case TrainingCatalog.Test.BottleShooting:
+                    BottleRangeLevel.Build(levelObject, plan, kit, setup);
+                    break;
+                case TrainingCatalog.Test.GunmanPractice:
+                    GunmanPracticeLevel.Build(levelObject, kit, setup, LevelOf(TrainingCatalog.Test.BottleShooting, levelObjects));
+                    break;
             }
         }
         shift.PointerPanels = pointerPanels.ToArray();
+    }
+
+    /// <summary>The object of the training level of <paramref name="test"/>.</summary>
+    static GameObject? LevelOf(TrainingCatalog.Test test, Transform?[] levelObjects)
+    {
+        int index = Array.FindIndex(TrainingCatalog.Levels, l => l.Kind == test);
+        return index >= 0 && levelObjects[index] != null ? levelObjects[index]!.GameObject : null;
     }
 
     /// <summary>The descendant of <paramref name="root"/> with that name.</summary>
