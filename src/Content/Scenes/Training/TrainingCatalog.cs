@@ -32,10 +32,10 @@ internal static class TrainingCatalog
             Objective: "Take down both practice gunmen",
             Start: TrainingGround.PracticePlayerSpot, StartYaw: TrainingGround.PracticePlayerYaw, Minutes: 2),
         new(Test.DrivingTest, "Driving Test",
-            Summary: "Drive the patrol car round the course and stop it in the yellow box at the end.",
-            Brief: "Driving test. Get into the patrol car in the start box, drive round the course and stop in the yellow box at its end.",
+            Summary: "Drive the patrol car round the course and stop it in the yellow box at the end before the clock runs out.",
+            Brief: "Driving test. Get into the patrol car in the start box, drive round the course and stop in the yellow box at its end before the clock runs out.",
             Objective: "Drive round the course and stop in the yellow box",
-            Start: TrainingGround.DrivingPlayerSpot, StartYaw: TrainingGround.DrivingStartYaw),
+            Start: TrainingGround.DrivingPlayerSpot, StartYaw: 0f, Minutes: 2),
     ];
 
     /// <summary>The level number of the first training level: after the shift's levels.</summary>

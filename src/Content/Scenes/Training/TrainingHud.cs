@@ -86,6 +86,7 @@ internal static class TrainingHud
                 ("LEVELS", level.LoadPreviousLevel, FrameworkLook.Muted), ("NEXT", level.LoadNextLevel, FrameworkLook.Accent))
             : GamePlayPanels.Complete(kit.Canvas, level, "TEST PASSED", "Well done, officer. The result is in your file.",
                 ("RETRY", level.LoadCurrentLevel, FrameworkLook.Muted), ("LEVELS", level.LoadPreviousLevel, FrameworkLook.Accent));
+        panel.AddComponent<HoldPlay>();
         panel.SetActive(false);
         return panel;
     }

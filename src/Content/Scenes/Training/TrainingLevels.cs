@@ -42,6 +42,9 @@ internal static class TrainingLevels
                 case TrainingCatalog.Test.BottleShooting:
                     BottleRangeLevel.Build(levelObject, plan, kit, setup);
                     break;
+                case TrainingCatalog.Test.DrivingTest:
+                    DrivingTestLevel.Build(levelObject, plan, kit, setup, pointerPanels);
+                    break;
                 case TrainingCatalog.Test.GunmanPractice:
                     GunmanPracticeLevel.Build(levelObject, kit, setup, LevelOf(TrainingCatalog.Test.BottleShooting, levelObjects));
                     break;
