@@ -23,7 +23,7 @@ public abstract class PatrolPlaytest(bool touch) : PoliceSceneTest(touch)
     protected const float Road = CityGrid.RoadLevel;
 
     protected PlayerBehaviour Player => Level.MainPlayer!.GetComponent<PlayerBehaviour>()!;
-    protected CameraRaycaster Ray => Player.GetComponentInChildren<CameraRaycaster>()!;
+    protected CameraRaycaster Ray => Player.GetComponentInChildren<CameraRaycaster>(includeInactive: true)!;
     protected CarEntry Cars => (CarEntry)EnterExitManager.Instance!;
     protected CharacterPlayer Driver => Cars.Player!;
     protected static PoliceCar PatrolCar => GameObject.Find("Patrol Car 1")!.GetComponent<PoliceCar>()!;

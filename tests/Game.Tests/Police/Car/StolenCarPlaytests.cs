@@ -46,6 +46,10 @@ public abstract class StolenCarPlaytests(bool touch) : PatrolPlaytest(touch)
         Assert.True(mission.Destination.ActiveSelf);
         Assert.True(Host.RunUntil(() => Shift.InstructionText!.Content == "Drive Back To Police Station", 3), Shift.InstructionText!.Content);
         Assert.False(Cars.CarButtons!.SirenButton!.GameObject.ActiveSelf);
+        // Nothing of the officer's on-foot view stays up on the drive.
+        Assert.False(Cars.InfoLabel!.IsShown, $"the info label still shows '{Cars.InfoLabel.Content}'");
+        Assert.False(Ray.Hint!.ActiveInHierarchy, "the interaction hint still shows");
+        Assert.False(Ray.Crosshair!.GameObject.ActiveInHierarchy, "the crosshair still shows");
 
         // It is the mission's car: it cannot be left, and it has no siren.
         Host.Run(1.2);
