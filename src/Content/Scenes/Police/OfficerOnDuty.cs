@@ -6,7 +6,8 @@ namespace Content;
 
 /// <summary>
 /// Hands the officer the level shows to the scene: the HUD map follows it and turns with its
-/// camera, and the shift knows it as the player with its on-foot camera. The level controller
+/// camera, the shift knows it as the player with its on-foot camera, and it is the one who gets
+/// into the cars (it is shown again whenever it gets out of one). The level controller
 /// shows one officer and hides the others, so whoever is shown is on duty.
 /// </summary>
 public sealed class OfficerOnDuty : Behaviour
@@ -14,6 +15,8 @@ public sealed class OfficerOnDuty : Behaviour
     public PlayerBehaviour? Officer;
     public NavigationManager? Navigation;
     public VQ_GameController? Shift;
+    public CarEntry? Cars;
+    public Kits.Vehicles.CharacterPlayer? Driver;
 
     protected override void OnEnable()
     {
@@ -29,6 +32,7 @@ public sealed class OfficerOnDuty : Behaviour
             Shift!.Player = GameObject;
             Shift.PlayerCamera = view;
         }
+        if (Cars != null && Driver != null) Cars!.Player = Driver;
     }
 
     protected override void OnDisable()

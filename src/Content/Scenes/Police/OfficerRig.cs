@@ -22,7 +22,7 @@ public static class OfficerRig
     const float AimHelperHeight = 1.35f;
 
     /// <summary>The city's sky, behind everything the camera sees.</summary>
-    static readonly Color Sky = new(0.48f, 0.62f, 0.82f);
+    public static readonly Color Sky = new(0.48f, 0.62f, 0.82f);
 
     /// <summary>Where the camera rig's pivot sits above the hips: about eye height.</summary>
     static readonly Vector2 ShoulderOffset = new(0.5f, 0.75f);
