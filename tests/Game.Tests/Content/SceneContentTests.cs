@@ -57,6 +57,18 @@ public class SceneContentTests : GameTest
         }
     }
 
+    [Fact]
+    public void The_shift_machine_stands_at_its_place_in_the_hall_under_its_marker()
+    {
+        LoadGamePlay();
+        GameObject machine = GameObject.FindWithTag("Machine")!;
+        GameObject marker = VQ.VQ_GameController.Instance!.Marker!;
+        Assert.True(Vector3.Distance(PoliceStation.ShiftMachine, machine.Transform.Position) < 0.01f, $"the machine stands at {machine.Transform.Position}");
+        Assert.InRange(Vector3.Distance(machine.Transform.Position, marker.Transform.Position), 0.5f, 2f);
+        Assert.True(Physics.Raycast(PoliceStation.ShiftMachine + new Vector3(0f, 0.3f, 1.5f), -Vector3.UnitZ, out RaycastHit hit, 1.5f));
+        Assert.Same(machine, hit.Collider.GameObject);
+    }
+
     [Theory]
     [InlineData(typeof(PoliceStation), nameof(PoliceStation.Door), "City/Police Station", 2.0)]
     [InlineData(typeof(PoliceStation), nameof(PoliceStation.ShiftMachine), "City/Police Station/Entrance Hall", 7.0)]
