@@ -22,7 +22,7 @@ public abstract class DrivingTestTests(bool touch) : PatrolPlaytest(touch)
     void GetIntoTheTrainingCar()
     {
         Transform car = TrainingCar.Transform;
-        Walk().WalkTo(car.Position + car.Right * 2.1f, timeout: 10, within: 0.2f);
+        Walker.WalkTo(car.Position + car.Right * 2.1f, timeout: 10, within: 0.2f);
         Assert.True(Host.RunUntil(() => Cars.EntryHint, 2), $"the car was never offered: the officer stands at {Player.Transform.Position} facing {Player.transformToRotate!.Forward}");
         GetInOrOut();
         Assert.True(Driver.InCar, "the officer did not get into the car");
@@ -30,8 +30,7 @@ public abstract class DrivingTestTests(bool touch) : PatrolPlaytest(touch)
 
     void StartDrivingTest()
     {
-        SaveData.Instance = new SaveData { DrivingCleared = false };
-        Play(TrainingCatalog.FirstLevel + Array.FindIndex(TrainingCatalog.Levels, l => l.Kind == TrainingCatalog.Test.DrivingTest));
+        StartPlaying(TrainingCatalog.FirstLevel + Array.FindIndex(TrainingCatalog.Levels, l => l.Kind == TrainingCatalog.Test.DrivingTest), save => save.DrivingCleared = false);
         Assert.True(Test.drivingInstruction!.ActiveInHierarchy && Test.DrivingTestImage!.ActiveInHierarchy, "the instruction or the board is not up");
     }
 
@@ -48,7 +47,7 @@ public abstract class DrivingTestTests(bool touch) : PatrolPlaytest(touch)
         Assert.False(Driver.InCar, "the officer was left in the car");
         Assert.True(Test.car!.GetComponent<Rigidbody>()!.IsKinematic && !TrainingCar.Enabled, "the car was not stopped");
         Assert.False(Test.drivingInstruction!.ActiveInHierarchy);
-        Assert.True(Support.SavedGame.Read(Host).DrivingCleared, "the pass did not reach the save");
+        Assert.True(SavedFile().DrivingCleared, "the pass did not reach the save");
         // Play holds behind the passed panel: the clock does not lose the passed level.
         Host.Run(130);
         Assert.False(Level.Interface.LevelFailed!.ActiveInHierarchy, "the level was lost after the pass");
