@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Bench.Shared;
 using Engine;
+using Engine.Bench;
 
 /// <summary>
 /// A headless frame of <see cref="ShootOut"/>: the officer's controller with its aim pose and hand
@@ -13,7 +13,7 @@ public class ShootOutBench
 {
     HeadlessHost _host = null!;
 
-    public readonly record struct Figures(double MeanMs, double P99Ms, double BytesPerFrame, double LibraryBytesPerFrame, int Frames, int Shots);
+    public readonly record struct Figures(SteadyFrames Run, int Shots);
 
     [GlobalSetup]
     public void Setup()
@@ -39,22 +39,8 @@ public class ShootOutBench
         {
             PlayerBehaviour officer = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
             int roundsBefore = Rounds(officer);
-            var times = new double[frames];
-            PhysicsScene physics = bench._host.World.Physics;
-            long libraryBefore = physics.LibraryAllocatedBytes;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                bench.Frame();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            long total = GC.GetAllocatedBytesForCurrentThread() - before;
-            long library = physics.LibraryAllocatedBytes - libraryBefore;
-            double mean = times.Average();
-            Array.Sort(times);
-            double p99 = times[(int)(frames * 0.99)];
-            return new Figures(mean, p99, (total - library) / (double)frames, library / (double)frames, frames, roundsBefore - Rounds(officer));
+            SteadyFrames run = SteadyFrames.Measure(bench._host, frames);
+            return new Figures(run, roundsBefore - Rounds(officer));
         }
         finally { bench.Cleanup(); }
     }
