@@ -14,5 +14,8 @@ Console.WriteLine($"Allocated per frame of {NavigationBench.Agents + 1} navigati
 OfficersOnFootBench.Figures officers = OfficersOnFootBench.Measure();
 Console.WriteLine($"GamePlay with {Bench.Shared.OfficersOnFoot.Officers} officers on foot: {officers.MeanMs:0.###} ms a frame (p99 {officers.P99Ms:0.###} ms), "
     + $"{officers.BytesPerFrame:0.##} bytes a frame outside Jitter2, {officers.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {officers.Frames} frames)");
+ShootOutBench.Figures shootOut = ShootOutBench.Measure();
+Console.WriteLine($"GamePlay shoot-out, the officer firing a rifle with bullet holes: {shootOut.MeanMs:0.###} ms a frame (p99 {shootOut.P99Ms:0.###} ms), "
+    + $"{shootOut.BytesPerFrame:0.##} bytes a frame outside Jitter2, {shootOut.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {shootOut.Frames} frames, {shootOut.Shots} shots)");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
