@@ -11,8 +11,8 @@ public class RunOverPlaytests() : PatrolPlaytest(touch: false)
 {
     const int StreetQuarrel = 2;
 
-    /// <summary>Cross Avenue's southbound lane, on its west side.</summary>
-    static readonly float CrossAvenueSouth = CityGrid.Line(1) - CityGrid.LaneWidth * 0.5f;
+    /// <summary>The avenue past the corner cafe.</summary>
+    const int CrossAvenue = 1;
 
     [Fact]
     public void Running_over_a_quarreller_ragdolls_him_and_busts_the_officer_two_seconds_later()
@@ -24,11 +24,7 @@ public class RunOverPlaytests() : PatrolPlaytest(touch: false)
             .First();
         GetInto(PatrolCar);
         CarDriver driver = DriverOf(PatrolCar);
-        DriveThrough(driver, 50f, OutOfTheStation);
-        DriveThrough(driver, 50f,
-            new Vector3(CityGrid.Line(1) + 10f, Road, ParkRoadWest),
-            new Vector3(CrossAvenueSouth, Road, CityGrid.Line(3) - 12f),
-            new Vector3(CrossAvenueSouth, Road, CityGrid.Line(2) + 14f));
+        DriveDownAvenue(driver, CrossAvenue, CityGrid.Line(2) + 14f);
 
         // Up over the corner's kerb and into him.
         driver.DriveTo(victim.Transform.Position, cruiseKmh: 30f, arrive: 0.5f, timeout: 15, until: () => victim.Dead);
