@@ -70,7 +70,7 @@ public sealed class WindowRunTests
 
     static PngImage Screenshot(string[] arguments) => Screenshot(arguments, out _);
 
-    /// <summary>Runs the app under a virtual display for four seconds and returns the frame drawn at three, and what it printed.</summary>
+    /// <summary>Runs the app under a virtual display and returns the frame drawn at three seconds (the run lasts longer, so a slow first frame under load still leaves time for it), and what it printed.</summary>
     static PngImage Screenshot(string[] arguments, out string output)
     {
         string? xvfb = AppProcess.FindOnPath("xvfb-run");
@@ -87,7 +87,7 @@ public sealed class WindowRunTests
             string shot = Path.Combine(dir, "shots", "shot.png");
             AppProcess.Result run = AppProcess.Run(xvfb!,
                 // The stand-in consent platform answers by itself: its form would cover the picture with one colour.
-                ["-a", "dotnet", app, .. arguments, "--seconds", "4", "--screenshot", $"3:{shot}", "--data-dir", dir, "--consent", "accept"],
+                ["-a", "dotnet", app, .. arguments, "--seconds", "8", "--screenshot", $"3:{shot}", "--data-dir", dir, "--consent", "accept"],
                 TimeSpan.FromSeconds(120));
             string report = $"\n--- app output ---\n{run.Output}";
 
