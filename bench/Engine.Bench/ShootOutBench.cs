@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Bench.Shared;
 using Engine;
@@ -39,22 +38,8 @@ public class ShootOutBench
         {
             PlayerBehaviour officer = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
             int roundsBefore = Rounds(officer);
-            var times = new double[frames];
-            PhysicsScene physics = bench._host.World.Physics;
-            long libraryBefore = physics.LibraryAllocatedBytes;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                bench.Frame();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            long total = GC.GetAllocatedBytesForCurrentThread() - before;
-            long library = physics.LibraryAllocatedBytes - libraryBefore;
-            double mean = times.Average();
-            Array.Sort(times);
-            double p99 = times[(int)(frames * 0.99)];
-            return new Figures(mean, p99, (total - library) / (double)frames, library / (double)frames, frames, roundsBefore - Rounds(officer));
+            SteadyFrames.Figures f = SteadyFrames.Measure(bench._host, frames);
+            return new Figures(f.MeanMs, f.P99Ms, f.BytesPerFrame, f.LibraryBytesPerFrame, f.Frames, roundsBefore - Rounds(officer));
         }
         finally { bench.Cleanup(); }
     }
