@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Content;
 using Engine;
@@ -17,8 +16,6 @@ using VQ;
 public class ShiftFrameBench
 {
     HeadlessHost _host = null!;
-
-    public readonly record struct Figures(double MeanMs, double P99Ms, double BytesPerFrame, double LibraryBytesPerFrame, int Frames, int RayHits);
 
     CameraRaycaster _ray = null!;
 
@@ -59,31 +56,19 @@ public class ShiftFrameBench
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    /// <summary>Frame times and the main thread's bytes per frame over <paramref name="frames"/> steady frames, the physics library's own apart.</summary>
-    public static Figures Measure(int frames = 3000)
+    /// <summary>Frame times and bytes per frame over <paramref name="frames"/> steady frames, and in how many of them the ray rested on something.</summary>
+    public static (FrameFigures Frames, int RayHits) Measure(int frames = 3000)
     {
         var bench = new ShiftFrameBench();
         bench.Setup();
         try
         {
-            var times = new double[frames];
             int hits = 0;
-            PhysicsScene physics = bench._host.World.Physics;
-            long libraryBefore = physics.LibraryAllocatedBytes;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
+            FrameFigures figures = SteadyFrames.Measure(bench._host, frames, () =>
             {
-                long start = Stopwatch.GetTimestamp();
-                bench.Frame();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 if (bench._ray.DetectedObject is not null) hits++;
-            }
-            long total = GC.GetAllocatedBytesForCurrentThread() - before;
-            long library = physics.LibraryAllocatedBytes - libraryBefore;
-            double mean = times.Average();
-            Array.Sort(times);
-            double p99 = times[(int)(frames * 0.99)];
-            return new Figures(mean, p99, (total - library) / (double)frames, library / (double)frames, frames, hits);
+            });
+            return (figures, hits);
         }
         finally { bench.Cleanup(); }
     }

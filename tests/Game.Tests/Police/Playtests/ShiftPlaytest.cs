@@ -109,19 +109,8 @@ public abstract class ShiftPlaytest(bool touch) : PoliceSceneTest(touch)
         => Assert.True(Host.RunUntil(() => Level.Interface.LevelComplete!.ActiveSelf, seconds), "the level-complete panel never showed");
 
     /// <summary>The record a new start would read now: the save file's, or a new one's when nothing was saved.</summary>
-    protected SaveData SavedOrNew()
-    {
-        Host.WaitForWrites();
-        return File.Exists(QDL_SaveSystem.GetSavePath()) ? SavedFile() : new SaveData();
-    }
+    protected SaveData SavedOrNew() => SaveFiles.ReadOrNew(Host);
 
     /// <summary>The record the save file holds now, read the way a new start reads it.</summary>
-    protected SaveData SavedFile()
-    {
-        Host.WaitForWrites();
-        string path = QDL_SaveSystem.GetSavePath();
-        Assert.True(File.Exists(path), "nothing was saved");
-        Assert.True(SaveFileText.TryDecode(File.ReadAllBytes(path), out string scrambled));
-        return JsonUtility.FromJson<SaveData>(QDL_SaveSystem.EncryptDecryptData(scrambled));
-    }
+    protected SaveData SavedFile() => SaveFiles.Read(Host);
 }
