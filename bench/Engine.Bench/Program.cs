@@ -17,5 +17,8 @@ Console.WriteLine($"GamePlay with {Bench.Shared.OfficersOnFoot.Officers} officer
 (FrameFigures shift, int rayHits) = ShiftFrameBench.Measure();
 Console.WriteLine($"GamePlay during a mission, the interaction ray every step: {shift.MeanMs:0.###} ms a frame (p99 {shift.P99Ms:0.###} ms), "
     + $"{shift.BytesPerFrame:0.##} bytes a frame outside Jitter2, {shift.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {shift.Frames} frames, the machine in sight in {rayHits})");
+(FrameFigures shootOut, int shots) = ShootOutBench.Measure();
+Console.WriteLine($"GamePlay shoot-out, the officer firing a rifle with bullet holes: {shootOut.MeanMs:0.###} ms a frame (p99 {shootOut.P99Ms:0.###} ms), "
+    + $"{shootOut.BytesPerFrame:0.##} bytes a frame outside Jitter2, {shootOut.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {shootOut.Frames} frames, {shots} shots)");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

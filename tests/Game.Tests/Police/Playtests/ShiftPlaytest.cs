@@ -21,7 +21,7 @@ public abstract class ShiftPlaytest(bool touch) : PoliceSceneTest(touch)
 
     protected PlayerBehaviour Player => Level.MainPlayer!.GetComponent<PlayerBehaviour>()!;
 
-    protected CameraRaycaster Ray => Player.GetComponentInChildren<CameraRaycaster>()!;
+    protected CameraRaycaster Ray => Player.GetComponentInChildren<CameraRaycaster>(includeInactive: true)!;
 
     /// <summary>The mission accepted in this scene.</summary>
     protected Mission Accepted => Shift.Missions[Shift.CurrentMission]!;
