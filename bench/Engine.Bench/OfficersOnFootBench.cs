@@ -29,11 +29,14 @@ public class OfficersOnFootBench
     public void Cleanup() => _host.Dispose();
 
     /// <summary>Frame times and the main thread's bytes per frame over <paramref name="frames"/> steady frames, the physics library's own apart.</summary>
-    public static FrameFigures Measure(int frames = 3000)
+    public static SteadyFrames.Figures Measure(int frames = 3000)
     {
         var bench = new OfficersOnFootBench();
         bench.Setup();
-        try { return SteadyFrames.Measure(bench._host, frames); }
+        try
+        {
+            return SteadyFrames.Measure(bench._host, frames);
+        }
         finally { bench.Cleanup(); }
     }
 }

@@ -57,14 +57,14 @@ public class ShiftFrameBench
     public void Cleanup() => _host.Dispose();
 
     /// <summary>Frame times and bytes per frame over <paramref name="frames"/> steady frames, and in how many of them the ray rested on something.</summary>
-    public static (FrameFigures Frames, int RayHits) Measure(int frames = 3000)
+    public static (SteadyFrames.Figures Frames, int RayHits) Measure(int frames = 3000)
     {
         var bench = new ShiftFrameBench();
         bench.Setup();
         try
         {
             int hits = 0;
-            FrameFigures figures = SteadyFrames.Measure(bench._host, frames, () =>
+            SteadyFrames.Figures figures = SteadyFrames.Measure(bench._host, frames, () =>
             {
                 if (bench._ray.DetectedObject is not null) hits++;
             });

@@ -12,6 +12,8 @@ public class ShootOutBench
 {
     HeadlessHost _host = null!;
 
+    public readonly record struct Figures(double MeanMs, double P99Ms, double BytesPerFrame, double LibraryBytesPerFrame, int Frames, int Shots);
+
     [GlobalSetup]
     public void Setup()
     {
@@ -27,8 +29,8 @@ public class ShootOutBench
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    /// <summary>Frame times and bytes per frame over <paramref name="frames"/> steady frames, and the rounds fired meanwhile.</summary>
-    public static (FrameFigures Frames, int Shots) Measure(int frames = 3000)
+    /// <summary>Frame times and the main thread's bytes per frame over <paramref name="frames"/> steady frames, the physics library's own apart.</summary>
+    public static Figures Measure(int frames = 3000)
     {
         var bench = new ShootOutBench();
         bench.Setup();
@@ -36,8 +38,8 @@ public class ShootOutBench
         {
             PlayerBehaviour officer = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
             int roundsBefore = Rounds(officer);
-            FrameFigures figures = SteadyFrames.Measure(bench._host, frames);
-            return (figures, roundsBefore - Rounds(officer));
+            SteadyFrames.Figures f = SteadyFrames.Measure(bench._host, frames);
+            return new Figures(f.MeanMs, f.P99Ms, f.BytesPerFrame, f.LibraryBytesPerFrame, f.Frames, roundsBefore - Rounds(officer));
         }
         finally { bench.Cleanup(); }
     }

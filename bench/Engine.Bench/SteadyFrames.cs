@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using Engine;
 
-/// <summary>Frame times and the main thread's bytes over a run of steady frames, the physics library's own bytes apart.</summary>
-public readonly record struct FrameFigures(double MeanMs, double P99Ms, double BytesPerFrame, double LibraryBytesPerFrame, int Frames);
-
+/// <summary>Frame times and the main thread's bytes per frame over a run of steady frames, the physics library's own bytes apart.</summary>
 public static class SteadyFrames
 {
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="host"/>, each timed with a stopwatch; <paramref name="afterFrame"/> (untimed counts aside) runs after each.</summary>
-    public static FrameFigures Measure(HeadlessHost host, int frames, Action? afterFrame = null)
+    public readonly record struct Figures(double MeanMs, double P99Ms, double BytesPerFrame, double LibraryBytesPerFrame, int Frames);
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="host"/>, timing each with a stopwatch; <paramref name="afterFrame"/>, untimed, after each.</summary>
+    public static Figures Measure(HeadlessHost host, int frames, Action? afterFrame = null)
     {
         var times = new double[frames];
         PhysicsScene physics = host.World.Physics;
@@ -24,6 +24,6 @@ public static class SteadyFrames
         long library = physics.LibraryAllocatedBytes - libraryBefore;
         double mean = times.Average();
         Array.Sort(times);
-        return new FrameFigures(mean, times[(int)(frames * 0.99)], (total - library) / (double)frames, library / (double)frames, frames);
+        return new Figures(mean, times[(int)(frames * 0.99)], (total - library) / (double)frames, library / (double)frames, frames);
     }
 }

@@ -147,6 +147,33 @@ public sealed class Walker
         }
     }
 
+    /// <summary>
+    /// Walks (or runs) after a target that may move, turning the view toward it every frame,
+    /// until <paramref name="done"/> holds; throws, saying how far it stayed behind, when it does
+    /// not within <paramref name="timeout"/> virtual seconds. With <paramref name="steerOnly"/> it
+    /// only turns the view: the legs go by themselves (the touch run latch runs straight ahead).
+    /// </summary>
+    public void Follow(Func<Vector3> target, Func<bool> done, double timeout = 30, bool run = false, bool steerOnly = false)
+    {
+        double deadline = _host.Clock.Now + timeout;
+        while (!done())
+        {
+            Vector3 to = Flat(target() - Position);
+            if (_host.Clock.Now > deadline)
+            {
+                Stop();
+                throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"The officer following its target did not get there within {timeout:0.#} s: at ({Position.X:0.0}, {Position.Y:0.0}, {Position.Z:0.0}), {to.Length():0.0} m behind."));
+            }
+            float off = SignedYaw(Flat(_view.Forward), to);
+            Look(Math.Clamp(off * TurnGain, -MaxTurnPixels, MaxTurnPixels));
+            bool ahead = MathF.Abs(off) < WalkCone;
+            if (!steerOnly) Move(ahead, run && ahead);
+            Step();
+        }
+        Stop();
+    }
+
     /// <summary>Lets go of every key and finger the walker holds, and runs a frame so the officer stops.</summary>
     public void Stop()
     {

@@ -109,8 +109,12 @@ public abstract class ShiftPlaytest(bool touch) : PoliceSceneTest(touch)
         => Assert.True(Host.RunUntil(() => Level.Interface.LevelComplete!.ActiveSelf, seconds), "the level-complete panel never showed");
 
     /// <summary>The record a new start would read now: the save file's, or a new one's when nothing was saved.</summary>
-    protected SaveData SavedOrNew() => SaveFiles.ReadOrNew(Host);
+    protected SaveData SavedOrNew()
+    {
+        Host.WaitForWrites();
+        return File.Exists(QDL_SaveSystem.GetSavePath()) ? SavedFile() : new SaveData();
+    }
 
     /// <summary>The record the save file holds now, read the way a new start reads it.</summary>
-    protected SaveData SavedFile() => SaveFiles.Read(Host);
+    protected SaveData SavedFile() => Game.Tests.Support.SavedGame.Read(Host);
 }

@@ -91,5 +91,5 @@ public abstract class ShiftTest : LevelTest
     }
 
     /// <summary>The record the save file holds now, read the way a new start reads it.</summary>
-    protected SaveData SavedFile() => SaveFiles.Read(Host);
+    protected SaveData SavedFile() => Game.Tests.Support.SavedGame.Read(Host);
 }
