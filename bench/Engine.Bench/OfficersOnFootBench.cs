@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Bench.Shared;
 using Engine;
-using Engine.Bench;
 
 /// <summary>
 /// A headless frame of <see cref="OfficersOnFoot"/>: every frame runs 20 player controllers with
@@ -30,11 +29,14 @@ public class OfficersOnFootBench
     public void Cleanup() => _host.Dispose();
 
     /// <summary>Frame times and the main thread's bytes per frame over <paramref name="frames"/> steady frames, the physics library's own apart.</summary>
-    public static SteadyFrames Measure(int frames = 3000)
+    public static SteadyFrames.Figures Measure(int frames = 3000)
     {
         var bench = new OfficersOnFootBench();
         bench.Setup();
-        try { return SteadyFrames.Measure(bench._host, frames); }
+        try
+        {
+            return SteadyFrames.Measure(bench._host, frames);
+        }
         finally { bench.Cleanup(); }
     }
 }

@@ -11,13 +11,18 @@ PhysicsStepAllocation.Figures physics = PhysicsStepAllocation.Measure();
 Console.WriteLine($"Allocated per physics step: {physics.EngineBytesPerStep:0.##} bytes by the engine, {physics.LibraryBytesPerStep:0.##} by Jitter2 "
     + $"(mean of {PhysicsStepAllocation.Steps} steps, each with {PhysicsBenchScene.RaysPerFrame} rays; {physics.MillisecondsPerStep:0.###} ms a step; {physics.Awake} bodies awake)");
 Console.WriteLine($"Allocated per frame of {NavigationBench.Agents + 1} navigation agents on the city: {NavigationBench.SteadyAllocation():0.##} bytes (mean of {NavigationBench.Frames} frames)");
-SteadyFrames officers = OfficersOnFootBench.Measure();
-Console.WriteLine($"GamePlay with {Bench.Shared.OfficersOnFoot.Officers} officers on foot: {Describe(officers)}");
+SteadyFrames.Figures officers = OfficersOnFootBench.Measure();
+Console.WriteLine($"GamePlay with {Bench.Shared.OfficersOnFoot.Officers} officers on foot: {officers.MeanMs:0.###} ms a frame (p99 {officers.P99Ms:0.###} ms), "
+    + $"{officers.BytesPerFrame:0.##} bytes a frame outside Jitter2, {officers.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {officers.Frames} frames)");
 ShootOutBench.Figures shootOut = ShootOutBench.Measure();
-Console.WriteLine($"GamePlay shoot-out, the officer firing a rifle with bullet holes: {Describe(shootOut.Run)}, {shootOut.Shots} shots");
+Console.WriteLine($"GamePlay shoot-out, the officer firing a rifle with bullet holes: {shootOut.MeanMs:0.###} ms a frame (p99 {shootOut.P99Ms:0.###} ms), "
+    + $"{shootOut.BytesPerFrame:0.##} bytes a frame outside Jitter2, {shootOut.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {shootOut.Frames} frames, {shootOut.Shots} shots)");
+var patrol = PatrolDriveBench.Measure();
+Console.WriteLine($"GamePlay with the patrol car driving (siren on) and {Bench.Shared.OfficersOnFoot.Officers} officers on foot: {patrol.Figures.MeanMs:0.###} ms a frame (p99 {patrol.Figures.P99Ms:0.###} ms), "
+    + $"{patrol.Figures.BytesPerFrame:0.##} bytes a frame outside Jitter2, {patrol.Figures.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {patrol.Figures.Frames} frames; "
+    + $"the car at {patrol.MinKmh:0} to {patrol.MaxKmh:0} km/h within {patrol.Reach:0} m of where it was)");
+(SteadyFrames.Figures shift, int rayHits) = ShiftFrameBench.Measure();
+Console.WriteLine($"GamePlay during a mission, the interaction ray every step: {shift.MeanMs:0.###} ms a frame (p99 {shift.P99Ms:0.###} ms), "
+    + $"{shift.BytesPerFrame:0.##} bytes a frame outside Jitter2, {shift.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {shift.Frames} frames, the machine in sight in {rayHits})");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-
-static string Describe(SteadyFrames run)
-    => $"{run.MeanMs:0.###} ms a frame (p99 {run.P99Ms:0.###} ms), {run.BytesPerFrame:0.##} bytes a frame outside Jitter2, "
-       + $"{run.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {run.Frames} frames)";

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Bench.Shared;
 using Engine;
-using Engine.Bench;
 
 /// <summary>
 /// A headless frame of <see cref="ShootOut"/>: the officer's controller with its aim pose and hand
@@ -13,7 +12,7 @@ public class ShootOutBench
 {
     HeadlessHost _host = null!;
 
-    public readonly record struct Figures(SteadyFrames Run, int Shots);
+    public readonly record struct Figures(double MeanMs, double P99Ms, double BytesPerFrame, double LibraryBytesPerFrame, int Frames, int Shots);
 
     [GlobalSetup]
     public void Setup()
@@ -39,8 +38,8 @@ public class ShootOutBench
         {
             PlayerBehaviour officer = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
             int roundsBefore = Rounds(officer);
-            SteadyFrames run = SteadyFrames.Measure(bench._host, frames);
-            return new Figures(run, roundsBefore - Rounds(officer));
+            SteadyFrames.Figures f = SteadyFrames.Measure(bench._host, frames);
+            return new Figures(f.MeanMs, f.P99Ms, f.BytesPerFrame, f.LibraryBytesPerFrame, f.Frames, roundsBefore - Rounds(officer));
         }
         finally { bench.Cleanup(); }
     }

@@ -40,11 +40,7 @@ public abstract class PatrolMissionPlaytests(bool touch) : PatrolPlaytest(touch)
             blue |= ReferenceEquals(car.Blue!.Material, car.BlueOn);
             red |= ReferenceEquals(car.Red!.Material, car.RedOn);
         };
-        DriveThrough(driver, 50f, OutOfTheStation);
-        DriveThrough(driver, 50f,
-            new Vector3(CityGrid.Line(2) + 10f, Road, ParkRoadWest),
-            new Vector3(AvenueSouth, Road, CityGrid.Line(3) - 12f),
-            new Vector3(AvenueSouth, Road, TicketBay.Z + 16f));
+        DriveDownAvenue(driver, StationAvenue, TicketBay.Z + 16f);
         StopAndGetOut(driver);
         Assert.True(blue && red, "the light bar did not flash both colours on the way");
         Assert.False(car.toggleSiren);

@@ -16,8 +16,12 @@ public abstract class PatrolPlaytest(bool touch) : ShiftPlaytest(touch)
     /// <summary>Park Road's lanes (the north ring street): westbound on its north side, eastbound on its south.</summary>
     protected static readonly float ParkRoadWest = CityGrid.Line(3) + CityGrid.LaneWidth * 0.5f, ParkRoadEast = CityGrid.Line(3) - CityGrid.LaneWidth * 0.5f;
 
-    /// <summary>Station Avenue's lanes: southbound on its west side, northbound on its east.</summary>
-    protected static readonly float AvenueSouth = CityGrid.Line(2) - CityGrid.LaneWidth * 0.5f, AvenueNorth = CityGrid.Line(2) + CityGrid.LaneWidth * 0.5f;
+    /// <summary>The southbound lane of avenue <paramref name="avenue"/> (its west side), and the northbound one (its east).</summary>
+    protected static float SouthboundLane(int avenue) => CityGrid.Line(avenue) - CityGrid.LaneWidth * 0.5f;
+    protected static float NorthboundLane(int avenue) => CityGrid.Line(avenue) + CityGrid.LaneWidth * 0.5f;
+
+    /// <summary>Station Avenue, between the housing estate and the station's block.</summary>
+    protected const int StationAvenue = 2;
 
     protected const float Road = CityGrid.RoadLevel;
 
@@ -32,6 +36,16 @@ public abstract class PatrolPlaytest(bool touch) : ShiftPlaytest(touch)
         PoliceStation.DrivewayKerb with { Y = Road, Z = ParkRoadWest },
         new(PoliceStation.DrivewayKerb.X - 15f, Road, ParkRoadWest),
     ];
+
+    /// <summary>Out of the station onto Park Road, west to avenue <paramref name="avenue"/> and south down it to <paramref name="z"/>.</summary>
+    protected static void DriveDownAvenue(CarDriver driver, int avenue, float z)
+    {
+        DriveThrough(driver, 50f, OutOfTheStation);
+        DriveThrough(driver, 50f,
+            new Vector3(CityGrid.Line(avenue) + 10f, Road, ParkRoadWest),
+            new Vector3(SouthboundLane(avenue), Road, CityGrid.Line(3) - 12f),
+            new Vector3(SouthboundLane(avenue), Road, z));
+    }
 
     /// <summary>Walks round to the car's left side and gets in with F or the CAR button once the car is offered.</summary>
     protected void GetInto(CarController car)

@@ -21,13 +21,9 @@ public abstract class StolenCarPlaytests(bool touch) : PatrolPlaytest(touch)
         TakeTheMission();
         GetInto(PatrolCar);
         CarDriver driver = DriverOf(PatrolCar);
-        DriveThrough(driver, 50f, OutOfTheStation);
-        DriveThrough(driver, 50f,
-            new Vector3(CityGrid.Line(2) + 10f, Road, ParkRoadWest),
-            new Vector3(AvenueSouth, Road, CityGrid.Line(3) - 12f),
-            new Vector3(AvenueSouth, Road, EstateGate.Z + 12f));
+        DriveDownAvenue(driver, StationAvenue, EstateGate.Z + 12f);
         DriveThrough(driver, 15f,
-            new Vector3(AvenueSouth, Road, EstateGate.Z + 2f),
+            new Vector3(SouthboundLane(StationAvenue), Road, EstateGate.Z + 2f),
             EstateGate + new Vector3(-6f, 0f, -1f),
             HousingEstate.CarPark + new Vector3(-1f, 0f, -8f));
         StopAndGetOut(driver);
@@ -60,9 +56,9 @@ public abstract class StolenCarPlaytests(bool touch) : PatrolPlaytest(touch)
         DriveThrough(driver, 15f,
             stolen.Transform.Position + stolen.Transform.Forward * 14f,
             EstateGate + new Vector3(-6f, 0f, 0f),
-            new Vector3(AvenueNorth, Road, EstateGate.Z + 6f));
+            new Vector3(NorthboundLane(StationAvenue), Road, EstateGate.Z + 6f));
         DriveThrough(driver, 50f,
-            new Vector3(AvenueNorth, Road, CityGrid.Line(3) - 10f),
+            new Vector3(NorthboundLane(StationAvenue), Road, CityGrid.Line(3) - 10f),
             new Vector3(CityGrid.Line(2) + 10f, Road, ParkRoadEast),
             new Vector3(PoliceStation.DrivewayKerb.X - 8f, Road, ParkRoadEast));
         Assert.True(Shift.MissionRunning, "the mission ended before the car reached the finish");
