@@ -41,7 +41,7 @@ public sealed class Walker
     readonly HeadlessHost _host;
     readonly Transform _body;
     readonly Transform _view;
-    readonly HashSet<Key> _held = new();
+    readonly HeldKeys _keys = new();
     readonly (Vector2 Stick, Vector2 Pad)? _touch;
     Vector2 _mouse;
     Vector2 _padFinger;
@@ -147,6 +147,33 @@ public sealed class Walker
         }
     }
 
+    /// <summary>
+    /// Walks (or runs) after a target that may move, turning the view toward it every frame,
+    /// until <paramref name="done"/> holds; throws, saying how far it stayed behind, when it does
+    /// not within <paramref name="timeout"/> virtual seconds. With <paramref name="steerOnly"/> it
+    /// only turns the view: the legs go by themselves (the touch run latch runs straight ahead).
+    /// </summary>
+    public void Follow(Func<Vector3> target, Func<bool> done, double timeout = 30, bool run = false, bool steerOnly = false)
+    {
+        double deadline = _host.Clock.Now + timeout;
+        while (!done())
+        {
+            Vector3 to = Flat(target() - Position);
+            if (_host.Clock.Now > deadline)
+            {
+                Stop();
+                throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"The officer following its target did not get there within {timeout:0.#} s: at ({Position.X:0.0}, {Position.Y:0.0}, {Position.Z:0.0}), {to.Length():0.0} m behind."));
+            }
+            float off = SignedYaw(Flat(_view.Forward), to);
+            Look(Math.Clamp(off * TurnGain, -MaxTurnPixels, MaxTurnPixels));
+            bool ahead = MathF.Abs(off) < WalkCone;
+            if (!steerOnly) Move(ahead, run && ahead);
+            Step();
+        }
+        Stop();
+    }
+
     /// <summary>Lets go of every key and finger the walker holds, and runs a frame so the officer stops.</summary>
     public void Stop()
     {
@@ -158,26 +185,10 @@ public sealed class Walker
     }
 
     /// <summary>Holds exactly these keys from the next frame on; the others are let go.</summary>
-    public void Hold(params Key[] keys)
-    {
-        var lines = new List<string>();
-        foreach (Key key in _held)
-            if (Array.IndexOf(keys, key) < 0) lines.Add($"0 key {key} up");
-        foreach (Key key in keys)
-            if (!_held.Contains(key)) lines.Add($"0 key {key} down");
-        _held.Clear();
-        _held.UnionWith(keys);
-        if (lines.Count > 0) InputLines.Play(string.Join('\n', lines));
-    }
+    public void Hold(params Key[] keys) => _keys.Hold(keys);
 
     /// <summary>Taps a key: down for one frame, then up (unless it is held).</summary>
-    public void Press(Key key)
-    {
-        InputLines.Play($"0 key {key} down");
-        Step();
-        if (!_held.Contains(key)) InputLines.Play($"0 key {key} up");
-        Step();
-    }
+    public void Press(Key key) => _keys.Press(key, Step);
 
     /// <summary>Turns the view by <paramref name="pixels"/> of mouse (keyboard) or look-pad drag (touch) this frame; positive turns right.</summary>
     public void Look(float pixels, float upPixels = 0f)

@@ -16,6 +16,7 @@ public class SceneContentTests : GameTest
     [InlineData("GamePlay", typeof(QDL_GameController), "GamePlay Canvas", true)]
     [InlineData("MediationTest", typeof(PX_Demo), "Mediation Test Canvas", false)]
     [InlineData("Demo", typeof(DemoInput), "Demo Canvas", true)]
+    [InlineData("ShiftPreview", typeof(CityTour), "Shift Preview Canvas", true)]
     [InlineData("WalkAbout", typeof(ArrestCriminals), "Walk-About Canvas", true)]
     public void The_scene_holds_its_controller_canvas_and_camera(string scene, Type controller, string canvas, bool camera)
     {
@@ -38,7 +39,7 @@ public class SceneContentTests : GameTest
         QDL_GameController controller = LoadGamePlay()!.GetComponent<QDL_GameController>()!;
         VQ.VQ_GameController shift = VQ.VQ_GameController.Instance!;
 
-        Assert.Equal(LevelCatalog.Levels.Length, controller.Levels.Length);
+        Assert.Equal(LevelCatalog.Levels.Length + TrainingCatalog.Levels.Length, controller.Levels.Length);
         Assert.Equal(LevelCatalog.Levels.Length, shift.Missions.Length);
         for (int i = 0; i < LevelCatalog.Levels.Length; i++)
         {
@@ -54,6 +55,14 @@ public class SceneContentTests : GameTest
             if (mission is null) continue;
             Assert.Equal((plan.Mission.Offer, plan.Mission.Minutes, plan.Mission.Reward), (mission!.Instruction, mission.Time, mission.Reward));
             Assert.False(mission.GameObject.ActiveSelf, plan.Name + "'s mission shows before it is accepted");
+        }
+        // The training levels follow, each with its test as its one objective and its own clock when it has one.
+        for (int i = 0; i < TrainingCatalog.Levels.Length; i++)
+        {
+            TrainingCatalog.Training plan = TrainingCatalog.Levels[i];
+            LevelData level = controller.Levels[TrainingCatalog.FirstLevel - 1 + i];
+            Assert.Equal((plan.Name, plan.Objective, plan.Minutes > 0, plan.Minutes), (level.LevelName, Assert.Single(level.Objectives).Instruction, level.EnableTimer, level.Minutes));
+            Assert.True(Near(plan.Start, level.PrimaryPlayer.SpawnPoint?.Position), $"{plan.Name} starts at {level.PrimaryPlayer.SpawnPoint?.Position}");
         }
     }
 

@@ -16,10 +16,11 @@ public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions {
     protected VQ_GameController Shift => VQ_GameController.Instance!;
     protected Controller Officer => Controller.instance!;
 
-    /// <summary>Loads the level, as chosen on the level selection, for a player who has seen the first-play tutorial.</summary>
-    protected void LoadLevel(int level = 2)
+    /// <summary>Loads level 2 (or another) for a player who has seen the first-play tutorial, with the save as <paramref name="save"/> leaves it.</summary>
+    protected void LoadLevel(int level = 2, Action<SaveData>? save = null)
     {
         SaveData.Instance = new SaveData { Tutorial = false };
+        save?.Invoke(SaveData.Instance);
         GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
         GameManager.Instance.CurrentLevel = level;
         Host.LoadFirstScene(GamePlayScene.Name);
@@ -27,9 +28,9 @@ public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions {
     }
 
     /// <summary>Loads the level and closes its briefing with START.</summary>
-    protected void StartPlaying(int level = 2)
+    protected void StartPlaying(int level = 2, Action<SaveData>? save = null)
     {
-        LoadLevel(level);
+        LoadLevel(level, save);
         CloseBriefing();
     }
 
