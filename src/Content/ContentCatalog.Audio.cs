@@ -23,6 +23,7 @@ public static partial class ContentCatalog
     public const string CarEnterPath = "Audio/SFX/CarEnter";
     public const string CarExitPath = "Audio/SFX/CarExit";
     public const string GunshotPath = "Audio/SFX/Gunshot";
+    public const string QuarrelPath = "Audio/SFX/Quarrel";
 
     /// <summary>The death cries: this path followed by 1, 2 or 3.</summary>
     public const string DeathCryPath = "Audio/SFX/DeathCry";
@@ -46,6 +47,7 @@ public static partial class ContentCatalog
         Effect(CarEnterPath, "CarEnter", PoliceSounds.CarEnter),
         Effect(CarExitPath, "CarExit", PoliceSounds.CarExit),
         Effect(GunshotPath, "Gunshot", PoliceSounds.Gunshot),
+        Effect(QuarrelPath, "Quarrel", PoliceSounds.Quarrel),
         Effect(DeathCryPath + "1", "DeathCry1", () => PoliceSounds.DeathCry(0)),
         Effect(DeathCryPath + "2", "DeathCry2", () => PoliceSounds.DeathCry(1)),
         Effect(DeathCryPath + "3", "DeathCry3", () => PoliceSounds.DeathCry(2)),

@@ -30,6 +30,7 @@ public static partial class ContentCatalog
         CharacterPreviewScene.Register();
         PhysicsPreviewScene.Register();
         VehiclePreviewScene.Register();
+        CityPreviewScene.Register();
         RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.
         AdKitPreview.Register();

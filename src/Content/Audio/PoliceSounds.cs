@@ -2,7 +2,7 @@ using Engine;
 
 namespace Content.Audio;
 
-/// <summary>The police gameplay's sounds, made in code: the siren, the radio, the interact click, car doors, a gunshot and death cries.</summary>
+/// <summary>The police gameplay's sounds, made in code: the siren, the radio, the interact click, car doors, a gunshot, death cries and a quarrel.</summary>
 internal static class PoliceSounds
 {
     const float SirenLow = 650f;
@@ -111,6 +111,46 @@ internal static class PoliceSounds
             for (int i = 0; i < voice.Length; i++)
                 voice[i] *= 1f - growl * (0.5f + 0.5f * MathF.Sin(2f * MathF.PI * 33f * i / AudioSystem.SampleRate));
         return SampleTools.Normalize(SampleTools.Filter(voice, lowPassHz: 1800f, highPassHz: 120f), 0.85f);
+    }
+
+    /// <summary>
+    /// Two voices shouting over each other, a low one and a high one in turns, in a loop of a few
+    /// seconds: the quarrel heard from down the street.
+    /// </summary>
+    public static float[] Quarrel()
+    {
+        const float seconds = 4.8f;
+        var track = new AudioTrack(seconds);
+        var random = new Random(81);
+        double at = 0.05;
+        bool high = false;
+        while (at < seconds - 0.5)
+        {
+            // A burst of three to six syllables, then the other one answers, sometimes cutting in.
+            int syllables = 3 + random.Next(4);
+            float pitch = high ? 240f : 135f;
+            for (int i = 0; i < syllables && at < seconds - 0.3; i++)
+            {
+                float length = 0.09f + (float)random.NextDouble() * 0.13f;
+                float start = pitch * (0.9f + (float)random.NextDouble() * 0.35f);
+                track.Place(Shout(start, start * (0.75f + (float)random.NextDouble() * 0.2f), length, random.Next()), at, 1.2f);
+                at += length + 0.02 + random.NextDouble() * 0.05;
+            }
+            at += random.NextDouble() < 0.4 ? -0.1 : 0.12 + random.NextDouble() * 0.15;
+            high = !high;
+        }
+        return track.Finish(0.6f);
+    }
+
+    /// <summary>A shouted syllable: a strained buzz with breath, in a voice's band.</summary>
+    static float[] Shout(float pitch, float glide, float seconds, int seed)
+    {
+        var envelope = new Envelope(0.02f, seconds * 0.3f, 0.7f, seconds * 0.35f);
+        float[] voice = SampleTools.Mix(
+            Synth.Sweep(Waveform.Saw, pitch, glide, seconds, envelope, 0.55f),
+            Synth.Sweep(Waveform.Square, pitch * 2.01f, glide * 2.01f, seconds, envelope, 0.14f),
+            Synth.Noise(seconds, envelope, 0.16f, lowPassHz: 3000f, highPassHz: 700f, seed: seed));
+        return SampleTools.Filter(voice, lowPassHz: 2400f, highPassHz: 140f);
     }
 
     static float[] Squelch(float seconds, int seed)

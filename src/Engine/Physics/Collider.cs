@@ -76,10 +76,11 @@ public abstract class Collider : Behaviour
     {
         // Disabled on an active object: stays in place, filtered out. Otherwise it leaves.
         if (!IsDestroyed && GameObject.ActiveInHierarchy) return;
-        Scene?.RemoveCollider(this);
+        Scene?.RemoveCollider(this, destroyed: false);
     }
 
-    protected internal override void OnDestroy() => Scene?.RemoveCollider(this);
+    // Also when it left with its object earlier: its ignored pairs go with it.
+    protected internal override void OnDestroy() => World.Physics.RemoveCollider(this, destroyed: true);
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

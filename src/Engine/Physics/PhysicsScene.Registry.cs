@@ -52,15 +52,16 @@ public sealed partial class PhysicsScene
         _homeless.Add(c);
     }
 
-    internal void RemoveCollider(Collider c)
+    /// <param name="destroyed">Gone for good: its ignored pairs go too (a deactivated one keeps them).</param>
+    internal void RemoveCollider(Collider c, bool destroyed)
     {
+        if (destroyed) ForgetIgnores(c);
         if (c.Scene != this) return;
         if (!_disposed) Detach(c);
         c.Scene = null;
         _colliders.Remove(c);
         _triggers.Remove(c);
         _homeless.Remove(c);
-        if (c.IsDestroyed) ForgetIgnores(c);
     }
 
     internal void OnTriggerChanged(Collider c)

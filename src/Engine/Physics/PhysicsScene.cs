@@ -13,12 +13,11 @@ namespace Engine;
 /// callbacks (enter, then stay, then exit). Single-threaded, so the same input gives the same
 /// poses run after run.
 /// </summary>
-public sealed partial class PhysicsScene : IDisposable
+public sealed partial class PhysicsScene
 {
     /// <summary>Sub-steps of each 0.02 s step: stiffer stacks and joints than one step of 0.02 s.</summary>
     const int Substeps = 2;
 
-    readonly World _owner;
     readonly Jitter2.World _world;
     readonly List<PhysicsBody> _bodies = new(64);
     readonly List<Collider> _colliders = new(256);
@@ -32,9 +31,8 @@ public sealed partial class PhysicsScene : IDisposable
     bool _blendsShown;
     bool _disposed;
 
-    internal PhysicsScene(World owner)
+    internal PhysicsScene()
     {
-        _owner = owner;
         _world = new Jitter2.World
         {
             Gravity = new JVector(0f, -9.81f, 0f),
@@ -60,9 +58,6 @@ public sealed partial class PhysicsScene : IDisposable
 
     /// <summary>What the library's own steps allocated, kept apart so benchmarks can show the engine's share.</summary>
     internal long LibraryAllocatedBytes { get; private set; }
-
-    internal int BodyCount => _bodies.Count;
-    internal int ColliderCount => _colliders.Count;
 
     /// <summary>One fixed step: sync, simulate, write back, report.</summary>
     internal void Step()
@@ -98,7 +93,8 @@ public sealed partial class PhysicsScene : IDisposable
         RebuildDirtyMasses();
     }
 
-    public void Dispose()
+    /// <summary>Frees the library's world (it holds unmanaged memory) when the engine world shuts down.</summary>
+    internal void Dispose()
     {
         if (_disposed) return;
         _disposed = true;

@@ -8,5 +8,5 @@ public sealed partial class World
     /// The world's physics, made by the first collider, body or query; a world that never uses
     /// physics pays nothing for it in its frames.
     /// </summary>
-    public PhysicsScene Physics => _physics ??= new PhysicsScene(this);
+    public PhysicsScene Physics => _physics ??= new PhysicsScene();
 }

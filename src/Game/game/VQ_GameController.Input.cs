@@ -7,8 +7,8 @@ public partial class VQ_GameController
 {
     /// <summary>
     /// Scene objects that need the pointer while they are shown (pause, settings, level end,
-    /// tutorial, store, mission offer): keyboard mode leaves the cursor free over them, and over
-    /// the native alert dialogs.
+    /// tutorials, store): keyboard mode leaves the cursor free over them, over the mission offer
+    /// and over the native alert dialogs.
     /// </summary>
     public GameObject?[] PointerPanels = [];
 
@@ -25,6 +25,7 @@ public partial class VQ_GameController
     /// <summary>Touch mode shows the on-foot controls and never locks the cursor; keyboard mode hides both control sets.</summary>
     void ApplyInputMode()
     {
+        ApplyCarControllerType();
         if (UseMobileInput)
         {
             Show(PlayerControls, true);
@@ -55,7 +56,8 @@ public partial class VQ_GameController
 
     bool PanelNeedsPointer()
     {
-        if (NativeKit.Alerts.IsShowing) return true;
+        // The offer panel waits active but off screen, so its own flag says when it shows.
+        if (_offerShowing || NativeKit.Alerts.IsShowing) return true;
         for (int i = 0; i < PointerPanels.Length; i++)
         {
             GameObject? panel = PointerPanels[i];

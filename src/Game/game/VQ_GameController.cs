@@ -1,13 +1,17 @@
 using Engine;
+using Kits.HudNavigation;
 using Kits.Tweening;
 
 namespace VQ;
 
 /// <summary>
 /// The police shift of the game scene: it decides the scene's input mode, types short
-/// instructions into the HUD's instruction line and keeps the HUD's timer and cash texts.
-/// Every game component reaches it through <see cref="Instance"/>. The class is split by
-/// concern: the input mode and cursor, the instruction line.
+/// instructions into the HUD's instruction line, lets the player start a shift at the station's
+/// machine, offers the next mission on a sliding panel, runs its countdown and turns the end of
+/// the mission into the level's win or loss while keeping the progress in the save. Every game
+/// component reaches it through <see cref="Instance"/>. The class is split by concern: the input
+/// mode and cursor, the instruction line, the shift and its offer, the countdown, the mission's
+/// end, the evidence count and the car.
 /// </summary>
 public partial class VQ_GameController : Behaviour
 {
@@ -29,6 +33,7 @@ public partial class VQ_GameController : Behaviour
     /// <summary>The on-foot touch controls.</summary>
     public GameObject? PlayerControls;
 
+    /// <summary>The weapon handed to the player for armed missions.</summary>
     public GameObject? PlayerWeapon;
 
     /// <summary>The touch car controls.</summary>
@@ -36,6 +41,12 @@ public partial class VQ_GameController : Behaviour
 
     public Camera? PlayerCamera;
     public Camera? CarCamera;
+
+    // Held for the scene (the training levels' views); nothing here reads them.
+    public GameObject? FitnessTestImage;
+    public GameObject? FitnessTestObj;
+    public GameObject? DrivingTestObj;
+    public GameObject? ShootingTestObj;
 
     /// <summary>The countdown display.</summary>
     public GameObject? Timer;
@@ -46,6 +57,44 @@ public partial class VQ_GameController : Behaviour
     public Text? CashText;
     public Text? InstructionText;
     public Text? TimerText;
+
+    /// <summary>The offer panel; it slides between its x and the mirror image of it.</summary>
+    public Transform? MissionPanel;
+
+    public Text? MissionText;
+    public Text? DueTimeText;
+    public Text? RewardText;
+    public Button? MissionAcceptBtn;
+
+    /// <summary>The marker over the shift machine, hidden when the shift starts.</summary>
+    public GameObject? Marker;
+
+    /// <summary>The police station on the HUD map, switched off when a mission is accepted; may be empty.</summary>
+    public MapElement? HomeMM;
+
+    public MapElement? PlayerCarMM;
+    public int ShiftTime = 1;
+
+    /// <summary>Seconds left of the running mission.</summary>
+    public int GameTime;
+
+    /// <summary>Index into <see cref="Missions"/> of the mission selected in this scene.</summary>
+    public int CurrentMission;
+
+    /// <summary>The ordered mission list; level n plays entry n - 1, free patrol goes through them in order. An empty slot is a mission the scene does not have.</summary>
+    public Mission?[] Missions = [];
+
+    /// <summary>Which touch control set is shown: true on foot, false in the car.</summary>
+    public bool toggle = true;
+
+    public int minutes;
+    public int seconds;
+
+    /// <summary>A mission was accepted and has not ended.</summary>
+    public bool MissionRunning;
+
+    public int EvidenceToCollect;
+    public int EvidenceCount;
 
     protected override void Awake()
     {
@@ -60,6 +109,7 @@ public partial class VQ_GameController : Behaviour
         Tween.Init();
         // The desktop build plays the phone's touch controls only with --touch; the keyboard is the default.
         UseMobileInput = Application.TouchMode;
+        MissionAcceptBtn?.OnClick.AddListener(AcceptMission);
     }
 
     protected override void Start()
@@ -68,7 +118,21 @@ public partial class VQ_GameController : Behaviour
         if (InstructionText != null) InstructionText!.Content = "";
         DisplayInstruction("Go to police station and start your Shift !");
         if (TimerText != null) TimerText!.Content = "00:00";
+        for (int i = 0; i < Missions.Length; i++)
+            if (Missions[i] != null) Missions[i]!.GameObject.SetActive(false);
+        UpdateCash();
     }
 
     protected override void Update() => UpdateCursor();
+
+    /// <summary>Shows the saved cash in the HUD.</summary>
+    public void UpdateCash()
+    {
+        if (CashText != null) CashText!.Content = (SaveData.Instance?.Cash ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void ToggleObject(GameObject? K, bool Toggle)
+    {
+        if (K != null) K!.SetActive(Toggle);
+    }
 }

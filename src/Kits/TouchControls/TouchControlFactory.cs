@@ -51,6 +51,19 @@ public static class TouchControlFactory
         return pad;
     }
 
+    /// <summary>
+    /// A round click button in the kit's look, for an action the game enables and disables (it
+    /// dims while not interactable): a plain UI button that acts when the finger lifts over it.
+    /// </summary>
+    public static Button ClickButton(Component parent, string name, string label, Vector2 anchor, Vector2 position, float diameter = 150f)
+    {
+        Image rim = RoundFace(parent, name, label, anchor, position, diameter, out _);
+        Button button = rim.GameObject.AddComponent<Button>();
+        button.TargetGraphic = rim;
+        button.Colors = new ColorBlock(Color.White, Color.White, TouchControlLook.RimPressed, TouchControlLook.Dimmed);
+        return button;
+    }
+
     /// <summary>A round button <paramref name="diameter"/> across at <paramref name="position"/> from the parent's <paramref name="anchor"/> (the pivot too).</summary>
     public static TouchButton Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, float diameter = 150f)
     {

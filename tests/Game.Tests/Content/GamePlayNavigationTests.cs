@@ -7,7 +7,7 @@ namespace Game.Tests.Content;
 public class GamePlayNavigationTests : GameTest
 {
     [Fact]
-    public void The_map_follows_the_level_s_officer_and_marks_the_station_the_patrol_cars_and_the_objective_at_hand()
+    public void The_map_follows_the_level_s_officer_and_marks_the_station_and_the_patrol_cars_then_the_mission_accepted()
     {
         GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
         GameManager.Instance.CurrentLevel = 2;
@@ -22,13 +22,16 @@ public class GamePlayNavigationTests : GameTest
         Assert.Same(Camera.Main, navigation.TrackedCamera);
         Minimap map = EngineObject.FindFirstObjectByType<Minimap>()!;
         CompassStrip compass = EngineObject.FindFirstObjectByType<CompassStrip>()!;
-        Assert.Equal([MapIconKind.Station, MapIconKind.Mission, MapIconKind.Car, MapIconKind.Car], Kinds(map.Markers.Select(m => m.Element)));
+        Assert.Equal([MapIconKind.Station, MapIconKind.Car, MapIconKind.Car], Kinds(map.Markers.Select(m => m.Element)));
         Assert.Equal(Kinds(map.Markers.Select(m => m.Element)), Kinds(compass.Markers.Select(m => m.Element)));
-        Assert.Same(c.Levels[1].Objectives[0].ObjectiveMarker, Objective(map).GameObject);
 
-        c.GetComponent<QDL_Demo>()!.TaskComplete();
+        VQ.VQ_GameController shift = VQ.VQ_GameController.Instance!;
+        shift.StartShift();
+        Host.Run(1.1);
+        shift.AcceptMission();
         Host.Step();
-        Assert.Same(c.Levels[1].Objectives[1].ObjectiveMarker, Objective(map).GameObject);
+        Assert.Equal([MapIconKind.Mission, MapIconKind.Car, MapIconKind.Car], Kinds(map.Markers.Select(m => m.Element)));
+        Assert.Same(shift.Missions[1]!.MapElement, Objective(map));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class LevelFlowScenesTests : GameTest
     }
 
     [Fact]
-    public void A_level_chosen_on_the_menus_plays_through_the_demo_hooks_to_its_rewards()
+    public void A_level_chosen_on_the_menus_plays_through_the_demo_hooks_to_the_mission_pay_it_shows()
     {
         GameManager.Instance.SessionStartScene = Scenes.PlayerSelection;
         GameManager.Instance.CurrentLevel = 3;
@@ -33,13 +33,13 @@ public class LevelFlowScenesTests : GameTest
         c.HideLevelBrief();
         Host.Run(1.0);
         demo.TaskComplete();
-        demo.TaskComplete();
         Host.Run(4.0);
 
         Assert.True(c.Interface.LevelComplete!.ActiveSelf && c.Interface.RewardsPanel!.ActiveSelf);
-        int[] paid = c.Interface.RewardsText.Select(t => int.Parse(t!.Content, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        Assert.All(paid, amount => Assert.True(amount > 0));
-        Assert.Equal(paid.Sum(), SaveData.Instance!.Cash);
+        Text pay = Assert.Single(c.Interface.RewardsText)!;
+        Assert.Equal(LevelCatalog.Levels[2].Mission.Reward.ToString(System.Globalization.CultureInfo.InvariantCulture), pay.Content);
+        // The level shows the mission's pay; only the mission itself pays it, and the hooks skipped the mission.
+        Assert.Equal(0, SaveData.Instance!.Cash);
         Assert.Empty(OwnErrors);
     }
 

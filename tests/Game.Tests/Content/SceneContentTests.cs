@@ -32,36 +32,46 @@ public class SceneContentTests : GameTest
         => Assert.NotNull(LoadGamePlay()?.GetComponent<QDL_GameController>());
 
     [Fact]
-    public void Every_level_puts_its_markers_and_start_where_the_catalogue_says()
+    public void Every_level_starts_where_the_catalogue_says_and_plays_its_own_mission()
     {
         QDL_GameController controller = LoadGamePlay()!.GetComponent<QDL_GameController>()!;
+        VQ.VQ_GameController shift = VQ.VQ_GameController.Instance!;
 
         Assert.Equal(LevelCatalog.Levels.Length, controller.Levels.Length);
+        Assert.Equal(LevelCatalog.Levels.Length, shift.Missions.Length);
         for (int i = 0; i < LevelCatalog.Levels.Length; i++)
         {
             LevelCatalog.Level plan = LevelCatalog.Levels[i];
             LevelData level = controller.Levels[i];
             Assert.Equal(plan.Name, level.LevelName);
-            for (int k = 0; k < plan.Objectives.Length; k++)
-            {
-                Vector3? marker = level.Objectives[k].ObjectiveMarker?.Transform.Position;
-                Assert.True(Near(plan.Objectives[k].Marker, marker), $"{plan.Name}, objective {k + 1}: marker at {marker}, catalogue {plan.Objectives[k].Marker}");
-            }
+            Assert.Equal(plan.Objective, level.Objectives[^1].Instruction);
+            Assert.Equal(plan.Tutorial ? 2 : 1, level.Objectives.Length);
+            Assert.False(level.EnableTimer, plan.Name + " runs the level timer beside the mission's countdown");
+            Assert.True(Near(plan.Start, level.PrimaryPlayer.SpawnPoint?.Position), $"{plan.Name} starts at {level.PrimaryPlayer.SpawnPoint?.Position}");
+            Mission? mission = shift.Missions[i];
+            Assert.Equal(plan.Mission.Open, mission != null);
+            if (mission is null) continue;
+            Assert.Equal((plan.Mission.Offer, plan.Mission.Minutes, plan.Mission.Reward), (mission!.Instruction, mission.Time, mission.Reward));
+            Assert.False(mission.GameObject.ActiveSelf, plan.Name + "'s mission shows before it is accepted");
         }
     }
 
     [Theory]
-    [InlineData(nameof(CityBlock.StationDoor), "City Block/Police Station/Entrance", 2.0)]
-    [InlineData(nameof(CityBlock.StationCarPark), "City Block/Police Station/Car Park", 2.0)]
-    [InlineData(nameof(CityBlock.ShopFronts), "City Block/Shops/Corner Cafe/Shop Window", 4.0)]
-    [InlineData(nameof(CityBlock.OfficesAlley), "City Block/Shops/Teal Offices", 11.0)]
-    [InlineData(nameof(CityBlock.TowerEntrance), "City Block/Apartment Tower/Entrance", 5.0)]
-    [InlineData(nameof(CityBlock.TowerCarPark), "City Block/Apartment Tower/Car Park", 2.5)]
-    [InlineData(nameof(CityBlock.Fountain), "City Block/Park/Fountain Basin", 0.5)]
-    public void A_named_point_of_the_city_lies_at_the_building_it_belongs_to(string point, string part, double within)
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.Door), "City/Police Station", 2.0)]
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.ShiftMachine), "City/Police Station/Entrance Hall", 7.0)]
+    [InlineData(typeof(PoliceStation), nameof(PoliceStation.PoliceCarSpot), "City/Patrol Car 1", 0.5)]
+    [InlineData(typeof(ShoppingStreet), nameof(ShoppingStreet.CafeTerrace), "City/Shopping Street/Corner Cafe", 7.0)]
+    [InlineData(typeof(BackAlley), nameof(BackAlley.DealerSpot), "City/Back Alley/Alley/Alley Wall", 4.0)]
+    [InlineData(typeof(TownSquare), nameof(TownSquare.BasinEdge), "City/Town Square/Monument", 7.5)]
+    [InlineData(typeof(WarehouseYard), nameof(WarehouseYard.DockTop), "City/Warehouse Yard/Loading Dock", 5.0)]
+    [InlineData(typeof(CityPark), nameof(CityPark.PondSide), "City/City Park/Pond", 11.0)]
+    [InlineData(typeof(HousingEstate), nameof(HousingEstate.CarPark), "City/Housing Estate/Car Park", 0.5)]
+    [InlineData(typeof(TrainingGround), nameof(TrainingGround.RangeFiringPoint), "City/Training Ground/Shooting Range", 8.0)]
+    [InlineData(typeof(TrainingGround), nameof(TrainingGround.DrivingStopPoint), "City/Training Ground/Driving Course/Stop Box", 0.5)]
+    public void A_named_point_of_the_city_lies_at_the_building_it_belongs_to(Type place, string point, string part, double within)
     {
         LoadGamePlay();
-        var at = (Vector3)typeof(CityBlock).GetField(point)!.GetValue(null)!;
+        var at = (Vector3)place.GetField(point)!.GetValue(null)!;
         GameObject building = FindByPath(part);
 
         Vector3 offset = building.Transform.Position - at;

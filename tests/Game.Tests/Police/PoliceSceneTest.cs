@@ -16,8 +16,10 @@ public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions {
     protected VQ_GameController Shift => VQ_GameController.Instance!;
     protected Controller Officer => Controller.instance!;
 
+    /// <summary>Loads level 2 for a player who has seen the first-play tutorial.</summary>
     protected void LoadLevel()
     {
+        SaveData.Instance = new SaveData { Tutorial = false };
         GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
         GameManager.Instance.CurrentLevel = 2;
         Host.LoadFirstScene(GamePlayScene.Name);

@@ -102,6 +102,7 @@ public class MutableStaticsTests
         ["TamberGames.Shared.SharedUtils.ServiceHost"] = Reset,
         ["VQ.VQ_GameController._instance"] = Reset,
 
+        ["Content.CoarseMeshes.Shared"] = "shared read-only meshes, built on first use",
         ["Content.ContentCatalog._registered"] = Registry,
         ["Content.JsonAssetFile.Texts"] = "shipped files' text, read once per process; every world parses its own copy",
     };

@@ -5,7 +5,8 @@ namespace Content;
 
 /// <summary>
 /// Circles the camera slowly around a point, or around a followed object when one is given,
-/// always looking at it. Moves in scaled time, so it stands still while play is stopped.
+/// always looking at it (and, if asked, never from behind a wall). Moves in scaled time, so it
+/// stands still while play is stopped.
 /// </summary>
 public sealed class OrbitCamera : Behaviour
 {
@@ -21,6 +22,12 @@ public sealed class OrbitCamera : Behaviour
     public float Speed = 6f;
     public float Angle = 200f;
 
+    /// <summary>A wall between the subject and the camera pulls the camera in front of it (close views among buildings).</summary>
+    public bool AvoidWalls;
+
+    /// <summary>How far the camera keeps in front of a wall that would hide its subject, in metres.</summary>
+    const float WallMargin = 0.4f;
+
     Vector3 _focus;
     bool _placed;
 
@@ -33,7 +40,11 @@ public sealed class OrbitCamera : Behaviour
         _focus = _placed ? Vector3.Lerp(_focus, goal, Mathf.Clamp01(Time.UnscaledDeltaTime * 3f)) : goal;
         _placed = true;
         float a = Angle * Mathf.Deg2Rad;
-        Transform.Position = _focus + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
-        Transform.LookAt(_focus + new Vector3(0f, LookHeight, 0f));
+        Vector3 look = _focus + new Vector3(0f, LookHeight, 0f);
+        Vector3 eye = _focus + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
+        if (AvoidWalls && Physics.Linecast(look, eye, out RaycastHit wall))
+            eye = wall.Point + Vector3.Normalize(look - eye) * WallMargin;
+        Transform.Position = eye;
+        Transform.LookAt(look);
     }
 }

@@ -3,15 +3,16 @@ using Content.Framework;
 using Engine;
 using TamberInteractive.Quadrel.Controllers;
 using TamberInteractive.Quadrel.Generic;
+using VQ;
 
 namespace Content;
 
 /// <summary>
-/// "GamePlay", the framework's side of it: the city block with the ten levels and the survival
+/// "GamePlay", the framework's side of it: the city with the ten levels and the survival
 /// level, the characters, the HUD map and compass, the level controller on the object tagged
 /// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
-/// that win and lose levels until the police gameplay reports its own; then the police
-/// gameplay's shift controller, HUD, input and sounds.
+/// that win and lose levels by hand; and between them the police gameplay's shift controller
+/// with its HUD, machine and missions, input and sounds.
 /// </summary>
 public static class GamePlayScene
 {
@@ -22,9 +23,8 @@ public static class GamePlayScene
 
     static void Build()
     {
-        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
-        SceneLook.Sun();
-        Transform city = CityBlock.Build();
+        City.Daylight();
+        Transform city = City.Build();
         Resources.LoadTemplate(SoundControllerTemplate.Path)?.Instantiate();
         Resources.LoadTemplate(StoreTemplate.Path)?.Instantiate();
 
@@ -59,25 +59,27 @@ public static class GamePlayScene
         }
         controller.SurvivalLevel = GamePlayLevels.Survival();
 
-        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f));
+        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f), farClip: 220f);
         OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
         orbit.Follow = () => controller.MainPlayer;
-        orbit.Target = CityBlock.StationDoor;
+        orbit.Target = PoliceStation.Door;
         orbit.Radius = 13f;
         orbit.Height = 7.5f;
         orbit.LookHeight = 1.2f;
         orbit.Speed = 5f;
+        orbit.AvoidWalls = true;
 
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
-        GamePlayNavigation.Build(canvas, city, controller, camera);
-        GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, firstLevel) : null;
+        GamePlayNavigation.Views navigation = GamePlayNavigation.Build(canvas, city, controller, camera);
+        VQ_GameController shift = PoliceGameplay.Build(controller, camera, city, navigation);
+        GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, (RectTransform)shift.Timer!.Transform, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {
             if (tutorial != null) tutorial!.SetActive(true);
         });
         controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
-        PoliceGameplay.Build(controller, camera);
+        PoliceGameplay.Finish(shift, controller);
     }
 
     /// <summary>The three characters, hidden until the level controller places and shows one; they wait by the station.</summary>
@@ -90,7 +92,7 @@ public static class GamePlayScene
         {
             PlayerRoster.Character c = roster[i];
             GameObject figure = CharacterFigure.Build(c.Name, c.Look, group);
-            figure.Transform.Position = CityBlock.StationDoor + new Vector3(-2f + i * 2f, 0.18f, -2.5f);
+            figure.Transform.Position = PoliceStation.Forecourt + new Vector3(-2f + i * 2f, 0f, 0f);
             figure.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
             players[i] = new PlayerAttributes
             {

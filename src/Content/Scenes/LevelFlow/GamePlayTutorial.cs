@@ -6,14 +6,14 @@ namespace Content;
 
 /// <summary>
 /// The first level's step tutorial: three callouts over a dim panel, each lifting one HUD view
-/// (the shift clock, the objective card, the pause button) above the dim. The tutorial sits on
+/// (the mission clock, the objective card, the pause button) above the dim. The tutorial sits on
 /// the first level's object, so it runs only when that level is played, and it waits, inactive,
 /// until the briefing is closed: started at once it would put the default time scale back under
 /// the briefing.
 /// </summary>
 internal static class GamePlayTutorial
 {
-    public static GameObject Build(Canvas canvas, GamePlayHud.Views hud, Transform levelObject)
+    public static GameObject Build(Canvas canvas, GamePlayHud.Views hud, RectTransform missionClock, Transform levelObject)
     {
         RectTransform panel = UiFactory.Container(canvas, "Tutorial Panel", UiLayout.Fill());
         UiFactory.Panel(panel, "Dim", new Color(0.01f, 0.02f, 0.05f, 0.78f));
@@ -22,11 +22,11 @@ internal static class GamePlayTutorial
         tutorial.TutorialPanel = panel.GameObject;
         tutorial.InstructionDelay = 1f;
         tutorial.TimeScale = 0f;
-        tutorial.Instructions.Add(Step(panel, 1, hud.Timer,
-            "This is your shift clock. Finish every objective before it runs out, or the mission fails.",
+        tutorial.Instructions.Add(Step(panel, 1, missionClock,
+            "This is your mission clock. Once you accept a mission, finish it before the clock runs out, or the mission fails.",
             UiLayout.At(new Vector2(0.5f, 1f), new Vector2(760f, 250f), new Vector2(0f, -180f), new Vector2(0.5f, 1f)), "NEXT"));
         tutorial.Instructions.Add(Step(panel, 2, hud.ObjectiveCard,
-            "Your current objective is shown here. Head for the golden marker in the city to complete it.",
+            "Your current objective is shown here. The minimap below it shows where to go: the station first, then your mission.",
             UiLayout.At(new Vector2(0f, 1f), new Vector2(760f, 250f), new Vector2(40f, -240f), new Vector2(0f, 1f)), "NEXT"));
         tutorial.Instructions.Add(Step(panel, 3, (RectTransform)hud.Pause.Transform,
             "Need a break? Pause the game here. Have a good shift, officer!",

@@ -6,7 +6,7 @@ using TamberInteractive.Quadrel.Generic;
 namespace Content;
 
 /// <summary>
-/// "LevelSelection": the city block seen from above behind a veil, a card of numbered level
+/// "LevelSelection": the city seen from above behind a veil, a card of numbered level
 /// buttons (locked ones greyed with a lock), a gold frame around the selected level, and the
 /// mission card with the level's text and the play button.
 /// </summary>

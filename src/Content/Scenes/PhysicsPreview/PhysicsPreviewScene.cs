@@ -4,9 +4,8 @@ using Engine;
 namespace Content;
 
 /// <summary>
-/// "PhysicsPreview": the city block made solid as static triangle meshes, with boxes, balls
-/// and capsules raining onto the crossroads and a jointed ragdoll dropped now and then, under
-/// a camera circling the spot. Shows the engine's physics until the gameplay uses it.
+/// "PhysicsPreview": the solid city with boxes, balls and capsules raining onto a crossroads
+/// and a jointed ragdoll dropped now and then, under a camera circling the spot. Shows the engine's physics until the gameplay uses it.
 /// </summary>
 public static class PhysicsPreviewScene
 {
@@ -16,9 +15,8 @@ public static class PhysicsPreviewScene
 
     static void Build()
     {
-        SceneLook.Air(new Color(0.44f, 0.47f, 0.56f), new SceneLook.Fog(new Color(0.66f, 0.74f, 0.86f), Start: 40f, End: 130f));
-        SceneLook.Sun();
-        CityColliders.AddTo(CityBlock.Build());
+        City.Daylight();
+        City.Build();
 
         Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f));
         OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();

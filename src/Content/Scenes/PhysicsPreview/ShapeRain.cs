@@ -10,7 +10,8 @@ namespace Content;
 /// </summary>
 public sealed class ShapeRain : Behaviour
 {
-    public static readonly Vector3 Centre = new(0f, 0f, 0f);
+    /// <summary>Where Market Street crosses Station Avenue.</summary>
+    public static readonly Vector3 Centre = new(CityGrid.Line(2), CityGrid.RoadLevel, CityGrid.Line(2));
 
     const float ShapeInterval = 0.3f;
     const float RagdollInterval = 4f;
@@ -50,7 +51,7 @@ public sealed class ShapeRain : Behaviour
         if (Status != null && _shapes.Count + _ragdolls.Count * 1000 != _shown)
         {
             _shown = _shapes.Count + _ragdolls.Count * 1000;
-            Status.Content = $"{_shapes.Count} shapes and {_ragdolls.Count} {(_ragdolls.Count == 1 ? "ragdoll" : "ragdolls")} on the city's triangle mesh";
+            Status.Content = $"{_shapes.Count} shapes and {_ragdolls.Count} {(_ragdolls.Count == 1 ? "ragdoll" : "ragdolls")} on the solid city";
         }
     }
 

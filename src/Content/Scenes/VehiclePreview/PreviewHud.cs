@@ -18,8 +18,8 @@ internal static class PreviewHud
         back.GameObject.AddComponent<Speedometer>().Set(car, speed);
 
         string help = Application.TouchMode
-            ? "GAS, BRAKE, LEFT and RIGHT drive  ·  CAR gets out and in"
-            : "W/S drive and brake  ·  A/D steer  ·  Space handbrake  ·  F get out or in";
+            ? "GAS, BRAKE, LEFT and RIGHT drive  ·  SIREN  ·  CAR gets out and in"
+            : "W/S drive and brake  ·  A/D steer  ·  Space handbrake  ·  H siren  ·  F get out or in";
         UiFactory.Label(canvas, help, 22f, ink, TextAnchor.UpperLeft, UiLayout.Fill(24f, 0f, 24f, 20f), "Controls");
     }
 }

@@ -76,8 +76,11 @@ public sealed class QDL_LevelSelection : SelectionScreen
         SelectLevel(QDLSettings.GetLockLevels() ? Math.Min(ReachedLevels(), QDLSettings.GetPlayableLevels()) : 1);
     }
 
-    /// <summary>Levels reached by the saved progress; the first level is always open, also on a new save.</summary>
-    static int ReachedLevels() => Math.Max(SaveData.Instance?.Mission ?? 0, 1);
+    /// <summary>
+    /// Levels reached by the saved progress. The game counts the missions done in it, and level n
+    /// plays mission n - 1, so the level after the last one done is open: the first on a new save.
+    /// </summary>
+    static int ReachedLevels() => (int)Math.Clamp((long)(SaveData.Instance?.Mission ?? 0) + 1, 1, int.MaxValue);
 
     static int LevelNumber(Button button)
         => int.TryParse(button.GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : int.MaxValue;

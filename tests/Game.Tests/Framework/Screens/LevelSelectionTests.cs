@@ -43,11 +43,13 @@ public class LevelSelectionTests : GameTest
         => s.HighlightState!.ActiveSelf ? s.LevelButtons.FindIndex(b => ReferenceEquals(s.HighlightState.Transform.Parent, b.Transform)) + 1 : 0;
 
     [Theory]
-    [InlineData(true, 3, 10, "111000000000", 3)]
+    [InlineData(true, 2, 10, "111000000000", 3)] // two missions done: the third level is the next
     [InlineData(false, 3, 10, "111111111100", 1)]
     [InlineData(true, 15, 10, "111111111100", 10)]
-    [InlineData(true, 0, 10, "100000000000", 1)] // a new save: the first level is open all the same
-    [InlineData(true, 1, 10, "100000000000", 1)]
+    [InlineData(true, 0, 10, "100000000000", 1)] // a new save: the first level
+    [InlineData(true, 1, 10, "110000000000", 2)]
+    [InlineData(true, -3, 10, "100000000000", 1)]
+    [InlineData(true, int.MaxValue, 10, "111111111100", 10)]
     [InlineData(true, 5, 4, "111100000000", 4)]
     public void Levels_lock_by_progress_and_playability_and_the_reached_one_is_selected(bool lockLevels, int mission, int playable, string open, int selected)
     {
@@ -66,7 +68,7 @@ public class LevelSelectionTests : GameTest
     [Fact]
     public void A_tap_selects_its_level_and_moves_the_highlight()
     {
-        QDL_LevelSelection s = Open(mission: 3);
+        QDL_LevelSelection s = Open(mission: 2);
         s.LevelButtons[1].OnClick.Invoke();
         Assert.Equal((2, 2, "Info 2"), (Highlighted(s), GameManager.Instance.CurrentLevel, s.InfoText!.Content));
     }
@@ -74,7 +76,7 @@ public class LevelSelectionTests : GameTest
     [Fact]
     public void Fewer_info_texts_than_buttons_only_warn()
     {
-        QDL_LevelSelection s = Open(mission: 3, infoTexts: 10);
+        QDL_LevelSelection s = Open(mission: 2, infoTexts: 10);
         Assert.Equal("Info 3", s.InfoText!.Content);
         Assert.Contains(Lines(LogLevel.Info), l => l.Contains("There is no LevelInfo text for level 12."));
     }

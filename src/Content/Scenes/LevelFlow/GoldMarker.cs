@@ -1,0 +1,24 @@
+using System.Numerics;
+using Engine;
+
+namespace Content;
+
+/// <summary>The golden marker of a place to go: a glowing ring on the ground with a spinning gold diamond above it.</summary>
+internal static class GoldMarker
+{
+    public static GameObject Build(string name, Transform? parent, Vector3 at, float height = 3f)
+    {
+        Transform marker = Props.Group(name, parent, at);
+        Color gold = CityPalette.Marker;
+        Props.Post("Ring", gold, marker, new Vector3(0f, 0.02f, 0f), 2.6f, 0.06f, emission: gold * 0.8f);
+        Props.Post("Ring Inner", new Color(0.20f, 0.16f, 0.05f), marker, new Vector3(0f, 0.03f, 0f), 2.1f, 0.06f);
+        Transform arrow = Props.Group("Arrow", marker, new Vector3(0f, height, 0f));
+        GameObject diamond = Props.Box("Diamond", gold, arrow, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), emission: gold * 0.7f, smoothness: 0.8f);
+        diamond.Transform.LocalRotation = Rotation.Euler(45f, 0f, 45f);
+        Props.PointLight("Glow", marker, new Vector3(0f, 1.5f, 0f), gold, 7f, 1.4f);
+        MarkerPulse pulse = marker.GameObject.AddComponent<MarkerPulse>();
+        pulse.Arrow = arrow;
+        pulse.BaseHeight = height;
+        return marker.GameObject;
+    }
+}
