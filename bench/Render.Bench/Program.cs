@@ -3,11 +3,13 @@ using System.Globalization;
 using Engine;
 using Engine.Desktop;
 using Raylib_cs;
+using Bench.Shared;
 using Render.Bench;
 
 // The render benchmark in a real window (use xvfb-run on a machine without a display):
 //   compare (default)  the crowd frame through the engine and through two raw replays of it, side by side
 //   --scaling          the engine's frame with 20 to 1,000 people
+//   --officers         compare on "GamePlay" with 20 officers on foot instead of the crowd (--hud: with its canvases and minimap)
 //   --startup DLL      how long the app takes from process start to its first frame
 var options = BenchOptions.Parse(args);
 if (options.StartupApp is { } app) return Startup.Measure(app, options.Rounds);
@@ -41,6 +43,8 @@ namespace Render.Bench
         public int Height { get; init; } = 720;
         public bool Msaa { get; init; }
         public bool Scaling { get; init; }
+        public bool Officers { get; init; }
+        public bool Hud { get; init; }
         public string? StartupApp { get; init; }
         public string? Screenshots { get; init; }
 
@@ -61,6 +65,8 @@ namespace Render.Bench
                     "--height" => o with { Height = Number() },
                     "--msaa" => o with { Msaa = true },
                     "--scaling" => o with { Scaling = true },
+                    "--officers" => o with { Officers = true },
+                    "--hud" => o with { Hud = true },
                     "--startup" => o with { StartupApp = Next() },
                     "--screenshots" => o with { Screenshots = Next() },
                     _ => throw new ArgumentException($"unknown option {args[i]}"),
@@ -75,6 +81,34 @@ namespace Render.Bench
     {
         public static World Start(DesktopBackend backend, int people, int cars)
         {
+            World world = Open(backend);
+            CrowdScene.Register(people, cars);
+            world.LoadFirstScene(CrowdScene.Name);
+            for (int i = 0; i < 120; i++) world.RunFrame();
+            return world;
+        }
+
+        /// <summary>
+        /// "GamePlay" with 20 officers walking circles, seen through the level's officer's
+        /// shoulder camera. Without <paramref name="hud"/> the canvases and the minimap's camera
+        /// are off, so the frame draws what the raw replays draw: the shoulder camera's view.
+        /// </summary>
+        public static World StartOfficers(DesktopBackend backend, bool hud)
+        {
+            World world = Open(backend);
+            OfficersOnFoot.Start(world.RunFrame);
+            if (!hud)
+            {
+                foreach (Canvas canvas in EngineObject.FindObjectsByType<Canvas>()) canvas.Enabled = false;
+                foreach (Camera camera in EngineObject.FindObjectsByType<Camera>())
+                    if (camera.TargetTexture is not null) camera.Enabled = false;
+            }
+            for (int i = 0; i < 120; i++) world.RunFrame();
+            return world;
+        }
+
+        static World Open(DesktopBackend backend)
+        {
             string data = Path.Combine(Path.GetTempPath(), "render-bench-" + Environment.ProcessId);
             var world = new World(backend.Clock, new EngineOptions { DataDirectory = data });
             world.AttachBackend(backend);
@@ -82,9 +116,6 @@ namespace Render.Bench
             // As fast as it goes: no vertical sync, no frame cap.
             QualitySettings.VSyncCount = 0;
             Application.TargetFrameRate = 100_000;
-            CrowdScene.Register(people, cars);
-            world.LoadFirstScene(CrowdScene.Name);
-            for (int i = 0; i < 120; i++) world.RunFrame();
             return world;
         }
     }
@@ -93,7 +124,7 @@ namespace Render.Bench
     {
         public static void Run(DesktopBackend backend, BenchOptions options)
         {
-            World world = BenchWorld.Start(backend, options.People, options.Cars);
+            World world = options.Officers ? BenchWorld.StartOfficers(backend, options.Hud) : BenchWorld.Start(backend, options.People, options.Cars);
             CapturedFrame frame = CapturedFrame.Take(world, options.Width, options.Height);
             if (options.Screenshots is { } folder)
             {
@@ -109,7 +140,10 @@ namespace Render.Bench
             using var perPart = new RawPerPartReplay(frame);
             var rawBatched = new FrameTimes(batched.Name) { DrawCalls = batched.DrawCalls };
             var rawPerPart = new FrameTimes(perPart.Name) { DrawCalls = perPart.DrawCalls };
-            Console.WriteLine($"{options.People} people, {options.Cars} cars, {options.Width}x{options.Height}, MSAA {(options.Msaa ? "on" : "off")}; " +
+            string what = options.Officers
+                ? $"GamePlay, {OfficersOnFoot.Officers} officers on foot, {(options.Hud ? "with" : "without")} its HUD"
+                : $"{options.People} people, {options.Cars} cars";
+            Console.WriteLine($"{what}, {options.Width}x{options.Height}, MSAA {(options.Msaa ? "on" : "off")}; " +
                               $"{frame.Parts.Count} parts in view; {options.Rounds} rounds of {options.Frames} frames each, taking turns");
             // Warm the replays too, then alternate so that drift in the machine's load hits all alike.
             batched.DrawFrame(options.Width, options.Height, options.Screenshots is { } a ? Path.Combine(a, "raw-batched.png") : null);

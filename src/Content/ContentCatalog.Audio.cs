@@ -28,6 +28,9 @@ public static partial class ContentCatalog
     /// <summary>The death cries: this path followed by 1, 2 or 3.</summary>
     public const string DeathCryPath = "Audio/SFX/DeathCry";
 
+    /// <summary>The officer's footsteps: this path followed by 1 to 4.</summary>
+    public const string FootstepPath = "Audio/SFX/Footstep";
+
     // Clips never change once made, so every world shares one copy, rendered once per process.
     // Music takes a good part of a second to synthesize: it renders on workers and its source
     // starts sounding when it is ready. Effects take milliseconds and are made when first asked for.
@@ -51,6 +54,10 @@ public static partial class ContentCatalog
         Effect(DeathCryPath + "1", "DeathCry1", () => PoliceSounds.DeathCry(0)),
         Effect(DeathCryPath + "2", "DeathCry2", () => PoliceSounds.DeathCry(1)),
         Effect(DeathCryPath + "3", "DeathCry3", () => PoliceSounds.DeathCry(2)),
+        Effect(FootstepPath + "1", "Footstep1", () => FootstepSounds.Footstep(0)),
+        Effect(FootstepPath + "2", "Footstep2", () => FootstepSounds.Footstep(1)),
+        Effect(FootstepPath + "3", "Footstep3", () => FootstepSounds.Footstep(2)),
+        Effect(FootstepPath + "4", "Footstep4", () => FootstepSounds.Footstep(3)),
     ];
 
     /// <summary>

@@ -9,21 +9,17 @@ namespace Content;
 /// <summary>
 /// The gameplay screen's navigation: the scene's navigation manager, the round minimap under the
 /// objective card and the compass strip at the bottom, with map elements on the police station
-/// (the shift's home marker), the patrol cars and the objective markers. Until the officer on foot
-/// arrives, the map follows the level's character and turns with the scene's camera.
+/// (the shift's home marker), the patrol cars and the objective markers. The officer on duty hands
+/// itself to the manager, so the map follows it and turns with its camera.
 /// </summary>
 internal static class GamePlayNavigation
 {
     public sealed record Views(NavigationManager Navigation, MapElement Home, Minimap Minimap, CompassStrip Compass);
 
-    public static Views Build(Canvas canvas, Transform city, QDL_GameController controller, Camera camera)
+    public static Views Build(Canvas canvas, Transform city, QDL_GameController controller)
     {
         var go = new GameObject("HUD Navigation");
         NavigationManager navigation = go.AddComponent<NavigationManager>();
-        navigation.TrackCamera(camera);
-        MapFollowsLevelPlayer follow = go.AddComponent<MapFollowsLevelPlayer>();
-        follow.Controller = controller;
-        follow.Navigation = navigation;
 
         MapElement home = Mark(city.Find("Police Station")!.GameObject, MapIconKind.Station);
         Mark(city.Find("Patrol Car 1")!.GameObject, MapIconKind.Car);

@@ -59,20 +59,10 @@ public static class GamePlayScene
         }
         controller.SurvivalLevel = GamePlayLevels.Survival();
 
-        Camera camera = SceneLook.Camera(new Color(0.48f, 0.62f, 0.82f), farClip: 220f);
-        OrbitCamera orbit = camera.GameObject.AddComponent<OrbitCamera>();
-        orbit.Follow = () => controller.MainPlayer;
-        orbit.Target = PoliceStation.Door;
-        orbit.Radius = 13f;
-        orbit.Height = 7.5f;
-        orbit.LookHeight = 1.2f;
-        orbit.Speed = 5f;
-        orbit.AvoidWalls = true;
-
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
         GamePlayHud.Views hud = GamePlayHud.Build(canvas, controller, demo);
-        GamePlayNavigation.Views navigation = GamePlayNavigation.Build(canvas, city, controller, camera);
-        VQ_GameController shift = PoliceGameplay.Build(controller, camera, city, navigation);
+        GamePlayNavigation.Views navigation = GamePlayNavigation.Build(canvas, city, controller);
+        VQ_GameController shift = PoliceGameplay.Build(controller, city, navigation);
         GameObject? tutorial = firstLevel != null ? GamePlayTutorial.Build(canvas, hud, (RectTransform)shift.Timer!.Transform, firstLevel) : null;
         GamePlayPanels.Build(canvas, controller, GamePlayLevels.RewardLabels, () =>
         {
@@ -82,7 +72,10 @@ public static class GamePlayScene
         PoliceGameplay.Finish(shift, controller);
     }
 
-    /// <summary>The three characters, hidden until the level controller places and shows one; they wait by the station.</summary>
+    /// <summary>
+    /// The three officers, each a full rig with its own camera, waiting by the station and hidden
+    /// until the level controller places and shows one (so only the one on duty ever wakes).
+    /// </summary>
     static PlayerAttributes[] Characters()
     {
         PlayerRoster.Character[] roster = PlayerRoster.Characters;
@@ -91,13 +84,14 @@ public static class GamePlayScene
         for (int i = 0; i < roster.Length; i++)
         {
             PlayerRoster.Character c = roster[i];
-            GameObject figure = CharacterFigure.Build(c.Name, c.Look, group);
-            figure.Transform.Position = PoliceStation.Forecourt + new Vector3(-2f + i * 2f, 0f, 0f);
-            figure.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+            PlayerBehaviour officer = OfficerRig.Build(c.Name, c.Rig, group);
+            officer.Transform.Position = PoliceStation.Forecourt + new Vector3(-2f + i * 2f, 0f, 0f);
+            officer.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+            officer.GameObject.SetActive(false);
             players[i] = new PlayerAttributes
             {
                 PlayerName = c.Name,
-                PlayerObject = figure,
+                PlayerObject = officer.GameObject,
                 Attributes = c.Attributes,
                 PurchaseType = c.Unlock,
                 LevelRequired = c.LevelRequired,

@@ -1,4 +1,5 @@
 using Engine;
+using Kits.HudNavigation;
 using TamberInteractive.Quadrel.Controllers;
 using VQ;
 
@@ -8,16 +9,16 @@ namespace Content;
 /// The police gameplay's side of "GamePlay": the shift controller with its HUD and offer panel,
 /// the shift machine in the station's hall, the missions of the ten levels at their sites (each
 /// hidden until accepted), the interaction ray on every officer with its crosshair, hint and USE
-/// button, the officer's input with the on-foot touch controls, the first-play tutorial and the
-/// game's sounds. Built after the framework's navigation, before its panels; <see cref="Finish"/>
-/// then hands the shift the panels that need the pointer.
+/// button, the on-foot touch controls wired into every officer's input, the first-play tutorial
+/// and the game's sounds. Built after the framework's officers and navigation, before its panels;
+/// <see cref="Finish"/> then hands the shift the panels that need the pointer.
 /// </summary>
 internal static class PoliceGameplay
 {
     /// <summary>Under the framework's gameplay canvas (10), so its panels cover the controls and take the pointer first.</summary>
     public const int HudSortOrder = 8;
 
-    public static VQ_GameController Build(QDL_GameController level, Camera camera, Transform city, GamePlayNavigation.Views navigation)
+    public static VQ_GameController Build(QDL_GameController level, Transform city, GamePlayNavigation.Views navigation)
     {
         bool touch = Application.TouchMode;
         Canvas canvas = UiFactory.Canvas("Police HUD Canvas", HudSortOrder, ScreenChrome.Reference);
@@ -29,7 +30,6 @@ internal static class PoliceGameplay
         OfferPanel.Build(canvas, shift);
         shift.LockCursor = true;
         shift.PlayerControls = controls.Group.GameObject;
-        shift.PlayerCamera = camera;
         shift.HomeMM = navigation.Home;
         ShiftMachine.Build(city.Find("Police Station")!, out GameObject marker);
         shift.Marker = marker;
@@ -40,12 +40,11 @@ internal static class PoliceGameplay
         cue.StepTutorialLevels = StepTutorialLevels();
 
         foreach (PlayerAttributes character in level.Players)
-            if (character.PlayerObject != null) InteractionRay(character.PlayerObject!, interaction);
-
-        Controller input = camera.GameObject.AddComponent<Controller>();
-        input.Joystick = controls.Stick;
-        input.Equip = controls.Equip;
-        input.Shooting = controls.Shooting;
+        {
+            if (character.PlayerObject == null) continue;
+            InteractionRay(character.PlayerObject!, interaction);
+            if (character.PlayerObject!.GetComponent<PlayerBehaviour>() is { } officer) OnDuty(officer, controls, navigation.Navigation, shift);
+        }
 
         GameSounds.Build();
         return shift;
@@ -81,6 +80,19 @@ internal static class PoliceGameplay
         for (int i = 0; i < LevelCatalog.Levels.Length; i++)
             if (LevelCatalog.Levels[i].Tutorial) levels.Add(i + 1);
         return levels.ToArray();
+    }
+
+    /// <summary>The on-foot touch controls into the officer's input; whenever the level shows the officer, it is the one on duty.</summary>
+    static void OnDuty(PlayerBehaviour officer, OnFootControls.Set controls, NavigationManager navigation, VQ_GameController shift)
+    {
+        Controller input = officer.controller!;
+        input.Joystick = controls.Stick;
+        input.Equip = controls.Equip;
+        input.Shooting = controls.Shooting;
+        OfficerOnDuty duty = officer.GameObject.AddComponent<OfficerOnDuty>();
+        duty.Officer = officer;
+        duty.Navigation = navigation;
+        duty.Shift = shift;
     }
 
     /// <summary>The interaction ray on the part of the officer that faces the way it walks, with the HUD views it drives.</summary>

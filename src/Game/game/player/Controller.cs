@@ -79,18 +79,23 @@ public sealed class Controller : Behaviour
     {
         VQ_GameController? game = VQ_GameController.Instance;
         if (game != null && game!.UseMobileInput) MobileControls();
-        else KeyboardControls();
+        else KeyboardControls(game);
     }
 
     /// <summary>Flips the touch run latch; for a scene binding.</summary>
     public void ToggleRun() => toggleRun = !toggleRun;
 
-    /// <summary>Raw axes: no smoothing. Look follows the saved sensitivity, the default giving the raw mouse.</summary>
-    void KeyboardControls()
+    /// <summary>
+    /// Raw axes: no smoothing. Look follows the saved sensitivity, the default giving the raw
+    /// mouse. Where the shift locks the cursor for mouse look, a free cursor (over a panel, after
+    /// Esc) is pointing at buttons, not turning the view.
+    /// </summary>
+    void KeyboardControls(VQ_GameController? game)
     {
         xAxis = Input.GetAxisRaw("Horizontal");
         yAxis = Input.GetAxisRaw("Vertical");
-        float look = Sensitivity() / DefaultSensitivity;
+        bool pointing = game != null && game!.LockCursor && Cursor.LockState != CursorLockMode.Locked;
+        float look = pointing ? 0f : Sensitivity() / DefaultSensitivity;
         camxAxis = Input.GetAxisRaw("Mouse X") * look;
         camyAxis = Input.GetAxisRaw("Mouse Y") * look;
     }

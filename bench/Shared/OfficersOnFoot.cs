@@ -1,0 +1,48 @@
+using System.Numerics;
+using Content;
+using Engine;
+using TamberInteractive.Quadrel.Generic;
+
+namespace Bench.Shared;
+
+/// <summary>
+/// "GamePlay" on its second level, briefing closed, with 20 officers on foot: the level's own and
+/// 19 more beside it, each walking a circle (forward with the view turning). Their input is set
+/// on their controllers, which are switched off, so no keyboard is needed.
+/// </summary>
+public static class OfficersOnFoot
+{
+    public const int Officers = 20;
+
+    /// <summary>Builds the scene in the current world (frames are run by the caller's host or loop); returns the level's officer.</summary>
+    public static PlayerBehaviour Start(Action runFrame)
+    {
+        ContentCatalog.RegisterAll();
+        GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
+        GameManager.Instance.CurrentLevel = 2;
+        World.Current.LoadFirstScene(GamePlayScene.Name);
+        runFrame();
+        GameManager.Instance.GC!.HideLevelBrief();
+        runFrame();
+
+        PlayerBehaviour own = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
+        Walk(own, 0);
+        Vector3 start = own.Transform.Position;
+        for (int i = 1; i < Officers; i++)
+        {
+            PlayerBehaviour officer = OfficerRig.Build("Bench Officer " + i, CharacterLooks.Officer);
+            officer.Transform.Position = start + new Vector3(i % 5 * 1.5f - 3f, 0f, i / 5 * 1.5f + 1.5f);
+            Walk(officer, i);
+        }
+        return own;
+    }
+
+    /// <summary>Forward, with the view turning a little each frame: a circle of about two and a half metres.</summary>
+    static void Walk(PlayerBehaviour officer, int i)
+    {
+        Controller input = officer.controller!;
+        input.Enabled = false;
+        input.yAxis = 1f;
+        input.camxAxis = i % 2 == 0 ? 0.3f : -0.3f;
+    }
+}

@@ -1,0 +1,38 @@
+using Engine;
+using Kits.HudNavigation;
+using VQ;
+
+namespace Content;
+
+/// <summary>
+/// Hands the officer the level shows to the scene: the HUD map follows it and turns with its
+/// camera, and the shift knows it as the player with its on-foot camera. The level controller
+/// shows one officer and hides the others, so whoever is shown is on duty.
+/// </summary>
+public sealed class OfficerOnDuty : Behaviour
+{
+    public PlayerBehaviour? Officer;
+    public NavigationManager? Navigation;
+    public VQ_GameController? Shift;
+
+    protected override void OnEnable()
+    {
+        if (Officer == null) return;
+        Camera? view = Officer!.cam != null ? Officer.cam!.GetComponent<Camera>() : null;
+        if (Navigation != null)
+        {
+            Navigation!.DefaultPlayer = Transform;
+            Navigation.TrackCamera(view);
+        }
+        if (Shift != null)
+        {
+            Shift!.Player = GameObject;
+            Shift.PlayerCamera = view;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (Navigation != null && Navigation!.DefaultPlayer == Transform) Navigation.DefaultPlayer = null;
+    }
+}

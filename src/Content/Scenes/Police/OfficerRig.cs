@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine;
+
+namespace Content;
+
+/// <summary>
+/// The officer the player walks: a body (tagged "Player") with a rigid body kept upright, its
+/// capsule and the footstep source; under it the animated character that turns to face the walk,
+/// with kinematic bone bodies whose colliders never touch the capsule; and the camera rig, whose
+/// root holds the input and the shoulder camera, with the yaw pivot, the pitch pivot and the camera.
+/// </summary>
+public static class OfficerRig
+{
+    public const string PlayerTag = "Player";
+
+    /// <summary>Kilograms: heavy enough that a pushed crate gives way rather than the officer.</summary>
+    const float BodyMass = 80f;
+
+    const float CapsuleRadius = 0.3f;
+
+    /// <summary>The city's sky, behind everything the camera sees.</summary>
+    static readonly Color Sky = new(0.48f, 0.62f, 0.82f);
+
+    /// <summary>Where the camera rig's pivot sits above the hips: about eye height.</summary>
+    static readonly Vector2 ShoulderOffset = new(0.5f, 0.75f);
+
+    /// <summary>The bones that carry bodies, hips first; each with its collider's shape, centre and size in the bone's space.</summary>
+    static readonly (HumanBone Bone, bool Sphere, Vector3 Centre, Vector3 Size)[] BoneShapes =
+    [
+        (HumanBone.Hips, false, new Vector3(0f, -0.03f, 0f), new Vector3(0.32f, 0.2f, 0.2f)),
+        (HumanBone.Chest, false, new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.4f, 0.22f)),
+        (HumanBone.Head, true, new Vector3(0f, 0.12f, 0f), new Vector3(0.12f, 0f, 0f)),
+        (HumanBone.LeftUpperArm, false, new Vector3(0f, -0.14f, 0f), new Vector3(0.09f, 0.28f, 0.09f)),
+        (HumanBone.LeftLowerArm, false, new Vector3(0f, -0.14f, 0f), new Vector3(0.08f, 0.28f, 0.08f)),
+        (HumanBone.RightUpperArm, false, new Vector3(0f, -0.14f, 0f), new Vector3(0.09f, 0.28f, 0.09f)),
+        (HumanBone.RightLowerArm, false, new Vector3(0f, -0.14f, 0f), new Vector3(0.08f, 0.28f, 0.08f)),
+        (HumanBone.LeftUpperLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.13f, 0.4f, 0.13f)),
+        (HumanBone.LeftLowerLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.4f, 0.11f)),
+        (HumanBone.RightUpperLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.13f, 0.4f, 0.13f)),
+        (HumanBone.RightLowerLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.4f, 0.11f)),
+    ];
+
+    /// <summary>
+    /// An officer in <paramref name="look"/>. The input and the camera are made before the
+    /// player controller, so every frame the controller samples the input and the camera turns
+    /// before the body steers by them.
+    /// </summary>
+    public static PlayerBehaviour Build(string name, CharacterLook look, Transform? parent = null)
+    {
+        var body = new GameObject(name, parent) { Tag = PlayerTag };
+        Rigidbody rb = body.AddComponent<Rigidbody>();
+        rb.Mass = BodyMass;
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        rb.Interpolation = RigidbodyInterpolation.Interpolate;
+        CapsuleCollider capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Radius = CapsuleRadius;
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        capsule.Height = 1.8f;
+        AudioSource steps = body.AddComponent<AudioSource>();
+        steps.PlayOnAwake = false;
+        steps.OutputGroup = Resources.Load<AudioMixer>(ContentCatalog.GameMixerPath)?.FindGroup(ContentCatalog.EffectsGroupName);
+        TransformPathMaker path = body.AddComponent<TransformPathMaker>();
+        path.reference = body.Transform;
+
+        Animator animator = Characters.Build("Character", look, PlayerAnimatorController.Controller, body.Transform);
+        RagdollHelper ragdoll = animator.GameObject.AddComponent<RagdollHelper>();
+        IKControl ik = animator.GameObject.AddComponent<IKControl>();
+        ik.animator = animator;
+        ik.head = animator.GetBoneTransform(HumanBone.Head);
+        var aimHelper = new GameObject("Aim Helper", animator.Transform);
+        aimHelper.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
+
+        (Transform rigRoot, Transform yaw, Transform pitch, Transform view) = CameraRig(body.Transform);
+        Controller input = rigRoot.GameObject.AddComponent<Controller>();
+        CameraBehaviour camera = rigRoot.GameObject.AddComponent<CameraBehaviour>();
+        camera.cameraOffset = ShoulderOffset;
+
+        PlayerBehaviour player = body.AddComponent<PlayerBehaviour>();
+        player.aimHelper = aimHelper.Transform;
+        player.aimHelperSpine = animator.GetBoneTransform(HumanBone.Spine);
+        player.playerAnimator = animator;
+        player.ragdollh = ragdoll;
+        player.rb = rb;
+        player.capsuleC = capsule;
+        player.ikControll = ik;
+        player.pathMaker = path;
+        player.controller = input;
+        player.cameraBehaviour = camera;
+        player.transformToRotate = animator.Transform;
+        player.boneRb = BoneBodies(animator);
+        player.hipsParent = animator.Transform;
+        player.cameraParent = rigRoot;
+        player.cam = view;
+        player.camPivot = [yaw, pitch];
+        player.layerToDetectInFront = Physics.DefaultRaycastLayers;
+        player.footStepAudio = Footsteps();
+        player.audioSource = steps;
+        player.leftFoot = animator.GetBoneTransform(HumanBone.LeftFoot);
+        player.rightFoot = animator.GetBoneTransform(HumanBone.RightFoot);
+        ragdoll.pB = ik.pB = camera.pB = player;
+        return player;
+    }
+
+    /// <summary>The camera rig under the body: root, yaw pivot, pitch pivot, and the camera behind the right shoulder.</summary>
+    static (Transform Root, Transform Yaw, Transform Pitch, Transform View) CameraRig(Transform body)
+    {
+        var root = new GameObject("Camera Rig", body);
+        root.Transform.LocalPosition = new Vector3(0f, HumanoidRig.HipsRest.Y + ShoulderOffset.Y, 0f);
+        var yaw = new GameObject("Yaw Pivot", root.Transform);
+        var pitch = new GameObject("Pitch Pivot", yaw.Transform);
+        var view = new GameObject("Camera", pitch.Transform);
+        view.Transform.LocalPosition = new Vector3(ShoulderOffset.X, 0f, -2f);
+        Camera camera = view.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.NearClip = 0.05f;
+        camera.FarClip = 220f;
+        camera.ClearColor = Sky;
+        // Drawn over any camera the scene has for when no officer is on duty.
+        camera.Depth = 1f;
+        return (root.Transform, yaw.Transform, pitch.Transform, view.Transform);
+    }
+
+    /// <summary>Kinematic bodies on the bones (the animation moves them), hips first.</summary>
+    static Rigidbody[] BoneBodies(Animator animator)
+    {
+        var bodies = new Rigidbody[BoneShapes.Length];
+        for (int i = 0; i < BoneShapes.Length; i++)
+        {
+            (HumanBone bone, bool sphere, Vector3 centre, Vector3 size) = BoneShapes[i];
+            GameObject go = animator.GetBoneTransform(bone)!.GameObject;
+            Rigidbody rb = go.AddComponent<Rigidbody>();
+            rb.IsKinematic = true;
+            rb.Mass = 5f;
+            if (sphere)
+            {
+                SphereCollider s = go.AddComponent<SphereCollider>();
+                s.Center = centre;
+                s.Radius = size.X;
+            }
+            else
+            {
+                BoxCollider b = go.AddComponent<BoxCollider>();
+                b.Center = centre;
+                b.Size = size;
+            }
+            bodies[i] = rb;
+        }
+        return bodies;
+    }
+
+    static AudioClip?[] Footsteps()
+    {
+        var clips = new AudioClip?[4];
+        for (int i = 0; i < clips.Length; i++) clips[i] = Resources.Load<AudioClip>(ContentCatalog.FootstepPath + (i + 1));
+        return clips;
+    }
+}

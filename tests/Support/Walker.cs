@@ -1,0 +1,210 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace TestSupport;
+
+/// <summary>
+/// Walks the officer on foot the way a player does, frame by frame on the headless host's
+/// virtual clock: in keyboard mode W (and Left Shift to run) with the mouse turning the view; in
+/// touch mode one finger pushing the stick forward and another dragging on the look pad. It
+/// reads where the officer stands and where the camera looks from their transforms, as a player
+/// reads the screen, and turns "walk to this point" into that input. A walk that does not arrive
+/// in time fails with where the officer got stuck.
+/// <code>
+/// var walker = new Walker(host, officer.Transform, officer.cam!);
+/// walker.WalkTo(new Vector3(10f, 0f, 4f), timeout: 15);
+/// walker.Hold(Key.W);
+/// walker.Run(5);
+/// </code>
+/// </summary>
+public sealed class Walker
+{
+    /// <summary>Mouse pixels per degree the view is off the target, and the most per frame.</summary>
+    const float TurnGain = 1.5f;
+    const float MaxTurnPixels = 40f;
+
+    /// <summary>Beyond this many degrees off the target the officer turns on the spot first.</summary>
+    const float WalkCone = 50f;
+
+    /// <summary>How far the stick is pushed and the look finger drags before it is put down again, in script pixels.</summary>
+    const float StickPush = 60f;
+    const float PadReach = 150f;
+
+    readonly HeadlessHost _host;
+    readonly Transform _body;
+    readonly Transform _view;
+    readonly HashSet<Key> _held = new();
+    readonly (Vector2 Stick, Vector2 Pad)? _touch;
+    Vector2 _mouse;
+    Vector2 _padFinger;
+    bool _stickDown, _padDown;
+
+    /// <summary>A walker with the keyboard and mouse.</summary>
+    public Walker(HeadlessHost host, Transform body, Transform view)
+    {
+        _host = host;
+        _body = body;
+        _view = view;
+        // Mouse moves go on from where the pointer is, so the first one does not jump the view.
+        _mouse = new Vector2(Input.MousePosition.X, Screen.Height - Input.MousePosition.Y);
+    }
+
+    /// <summary>A walker with fingers on the movement stick and the look pad (their rectangles on screen).</summary>
+    public Walker(HeadlessHost host, Transform body, Transform view, RectTransform stick, RectTransform pad) : this(host, body, view)
+    {
+        _touch = (ScriptPoint(stick), ScriptPoint(pad));
+        _padFinger = _touch.Value.Pad;
+    }
+
+    /// <summary>Where the officer stands on the ground plane.</summary>
+    public Vector3 Position => _body.Position;
+
+    /// <summary>Called after every frame the walker runs.</summary>
+    public Action? EachFrame { get; set; }
+
+    /// <summary>
+    /// Turns the view toward <paramref name="target"/> and walks (or runs) there, until the
+    /// officer stands within <paramref name="within"/> metres of it on the ground plane. Throws,
+    /// with where the officer stands and how long it made no headway, when it has not arrived
+    /// after <paramref name="timeout"/> virtual seconds.
+    /// </summary>
+    public void WalkTo(Vector3 target, double timeout = 30, bool run = false, float within = 0.6f)
+    {
+        double start = _host.Clock.Now, lastHeadway = start;
+        float best = Flat(target - Position).Length();
+        while (true)
+        {
+            Vector3 to = Flat(target - Position);
+            float distance = to.Length();
+            if (distance <= within) break;
+            if (distance < best - 0.1f)
+            {
+                best = distance;
+                lastHeadway = _host.Clock.Now;
+            }
+            if (_host.Clock.Now - start > timeout)
+            {
+                Stop();
+                throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"The officer did not reach ({target.X:0.0}, {target.Z:0.0}) within {timeout:0.#} s: stuck at ({Position.X:0.0}, {Position.Y:0.0}, {Position.Z:0.0}), {distance:0.0} m short, without headway for the last {_host.Clock.Now - lastHeadway:0.0} s."));
+            }
+
+            float off = SignedYaw(Flat(_view.Forward), to);
+            Look(Math.Clamp(off * TurnGain, -MaxTurnPixels, MaxTurnPixels));
+            bool ahead = MathF.Abs(off) < WalkCone;
+            Move(ahead, run && ahead);
+            Step();
+        }
+        Stop();
+    }
+
+    /// <summary>Lets go of every key and finger the walker holds, and runs a frame so the officer stops.</summary>
+    public void Stop()
+    {
+        Move(false, false);
+        Look(0f);
+        if (_padDown) InputLines.Play("0 touch up 1");
+        _padDown = false;
+        Step();
+    }
+
+    /// <summary>Holds exactly these keys from the next frame on; the others are let go.</summary>
+    public void Hold(params Key[] keys)
+    {
+        var lines = new List<string>();
+        foreach (Key key in _held)
+            if (Array.IndexOf(keys, key) < 0) lines.Add($"0 key {key} up");
+        foreach (Key key in keys)
+            if (!_held.Contains(key)) lines.Add($"0 key {key} down");
+        _held.Clear();
+        _held.UnionWith(keys);
+        if (lines.Count > 0) InputLines.Play(string.Join('\n', lines));
+    }
+
+    /// <summary>Taps a key: down for one frame, then up (unless it is held).</summary>
+    public void Press(Key key)
+    {
+        InputLines.Play($"0 key {key} down");
+        Step();
+        if (!_held.Contains(key)) InputLines.Play($"0 key {key} up");
+        Step();
+    }
+
+    /// <summary>Turns the view by <paramref name="pixels"/> of mouse (keyboard) or look-pad drag (touch) this frame; positive turns right.</summary>
+    public void Look(float pixels, float upPixels = 0f)
+    {
+        if (_touch is not { } touch)
+        {
+            if (pixels == 0f && upPixels == 0f) return;
+            _mouse += new Vector2(pixels, -upPixels);
+            InputLines.Play(Line($"0 mouse move {_mouse.X:0.##} {_mouse.Y:0.##}"));
+            return;
+        }
+        if (pixels == 0f && upPixels == 0f) return;
+        // A finger that has dragged far is lifted, and put down again at the pad's middle a frame
+        // later (in one frame the two would read as a jump back); a fresh touch turns nothing.
+        if (_padDown && Vector2.Distance(_padFinger, touch.Pad) > PadReach)
+        {
+            InputLines.Play("0 touch up 1");
+            _padDown = false;
+            return;
+        }
+        if (!_padDown)
+        {
+            _padFinger = touch.Pad;
+            InputLines.Play(Line($"0 touch down 1 {_padFinger.X:0.##} {_padFinger.Y:0.##}"));
+            _padDown = true;
+            return;
+        }
+        _padFinger += new Vector2(pixels, -upPixels);
+        InputLines.Play(Line($"0 touch move 1 {_padFinger.X:0.##} {_padFinger.Y:0.##}"));
+    }
+
+    /// <summary>Runs one frame with the input held now.</summary>
+    public void Step()
+    {
+        _host.Step();
+        EachFrame?.Invoke();
+    }
+
+    /// <summary>Runs frames for this many virtual seconds with the input held now.</summary>
+    public void Run(double seconds)
+    {
+        double end = _host.Clock.Now + seconds - 1e-9;
+        while (_host.Clock.Now < end) Step();
+    }
+
+    void Move(bool forward, bool run)
+    {
+        if (_touch is not { } touch)
+        {
+            Hold(forward ? run ? [Key.W, Key.LeftShift] : [Key.W] : []);
+            return;
+        }
+        if (forward && !_stickDown)
+        {
+            InputLines.Play(Line($"0 touch down 0 {touch.Stick.X:0.##} {touch.Stick.Y:0.##}\n0.02 touch move 0 {touch.Stick.X:0.##} {touch.Stick.Y - StickPush:0.##}"));
+            _stickDown = true;
+        }
+        else if (!forward && _stickDown)
+        {
+            InputLines.Play("0 touch up 0");
+            _stickDown = false;
+        }
+    }
+
+    static Vector2 ScriptPoint(RectTransform rect)
+    {
+        Vector2 centre = rect.GetScreenRect().Center;
+        return new Vector2(centre.X, Screen.Height - centre.Y);
+    }
+
+    static string Line(FormattableString line) => line.ToString(CultureInfo.InvariantCulture);
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>Degrees from <paramref name="from"/> to <paramref name="to"/> about the up axis, positive to the right.</summary>
+    static float SignedYaw(Vector3 from, Vector3 to)
+        => Mathf.DeltaAngle(MathF.Atan2(from.X, from.Z) * Mathf.Rad2Deg, MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg);
+}
