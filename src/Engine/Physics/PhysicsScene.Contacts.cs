@@ -137,6 +137,18 @@ public sealed partial class PhysicsScene
         pair.Arbiters.Clear();
     }
 
+    /// <summary>The body's pairs with a partner that is not dynamic let go of their contacts; they report their exit at the next step.</summary>
+    void DropPairsWithoutDynamic(PhysicsBody body)
+    {
+        for (int i = 0; i < _pairs.Count; i++)
+        {
+            ContactPair pair = _pairs[i];
+            if (pair.Arbiters.Count == 0) continue;
+            Collider? other = ReferenceEquals(pair.A.Home, body) ? pair.B : ReferenceEquals(pair.B.Home, body) ? pair.A : null;
+            if (other is not null && !(other.Home?.IsDynamic ?? false)) DropArbiters(pair);
+        }
+    }
+
     /// <summary>
     /// The collider leaves the physics world or changes its shape: the library drops its
     /// contacts without events, so its pairs let go now and report their exit at the next step

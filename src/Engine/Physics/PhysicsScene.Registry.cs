@@ -79,6 +79,9 @@ public sealed partial class PhysicsScene
     internal void OnKinematicChanged(PhysicsBody body)
     {
         Rigidbody rb = body.Component!;
+        // The library silently drops a kinematic body's contacts with static and kinematic
+        // ones; they are let go first, so no pair holds on to a recycled contact.
+        if (rb.IsKinematic) DropPairsWithoutDynamic(body);
         body.Jitter.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (rb.IsKinematic)
         {

@@ -5,7 +5,7 @@ using VQ;
 // every gunman turns to whoever came in and opens fire. The mission is won when all are dead.
 public sealed partial class Interactable
 {
-    const string PlayerCarTag = "PlayerCar";
+    const string PlayerTag = "Player", PlayerCarTag = "PlayerCar";
 
     /// <summary>The ambush is armed.</summary>
     public bool TriggerCanRun;

@@ -92,6 +92,26 @@ public sealed class CallbackTests : PhysicsTest
     }
 
     [Fact]
+    public void A_resting_body_made_kinematic_ends_its_contact_with_the_floor_and_the_world_steps_on()
+    {
+        BoxCollider floor = Floor();
+        ContactRecorder floorLog = floor.GameObject.AddComponent<ContactRecorder>();
+        SphereCollider ball = Solid<SphereCollider>("Ball", new Vector3(0f, 0.5f, 0f));
+        SphereCollider rolling = Solid<SphereCollider>("Rolling", new Vector3(3f, 0.5f, 0f));
+        Seconds(0.5);
+
+        Body(ball).IsKinematic = true;
+        Seconds(0.5);
+        Assert.Contains("Floor.CollisionExit Ball", floorLog.Events);
+        Assert.DoesNotContain("Floor.CollisionExit Rolling", floorLog.Events);
+
+        // Made dynamic again, it lands once more.
+        Body(ball).IsKinematic = false;
+        Seconds(0.5);
+        Assert.Equal(2, floorLog.Events.Count(e => e == "Floor.CollisionEnter Ball"));
+    }
+
+    [Fact]
     public void A_trigger_reports_what_passes_through_it_to_both_sides_and_stops_nothing()
     {
         Floor();
