@@ -24,6 +24,9 @@ public sealed class RagdollHelper : Behaviour
         public Vector3 storedPosition;
         public Quaternion storedRotation = Quaternion.Identity;
         internal Rigidbody body = null!;
+
+        /// <summary>Where the bone sits on its parent in the rig, which the animation never moves (only the hips').</summary>
+        internal Vector3 restLocalPosition;
     }
 
     public const string GetUpFront = "Get Up Front";
@@ -70,7 +73,7 @@ public sealed class RagdollHelper : Behaviour
         for (int i = 0; i < components.Length; i++)
         {
             Rigidbody? body = components[i].GetComponent<Rigidbody>();
-            if (body != null) bodyParts.Add(new BodyPart { transform = components[i], body = body! });
+            if (body != null) bodyParts.Add(new BodyPart { transform = components[i], body = body!, restLocalPosition = components[i].LocalPosition });
         }
         setKinematic(true);
         if (anim != null)
@@ -116,6 +119,9 @@ public sealed class RagdollHelper : Behaviour
             BodyPart part = bodyParts[i];
             part.storedPosition = part.transform.Position;
             part.storedRotation = part.transform.Rotation;
+            // The joints let a limb off its socket by a little while limp; the animation, which
+            // turns the bones but places only the hips, would keep it there.
+            if (part.transform != _hips) part.transform.LocalPosition = part.restLocalPosition;
         }
         ragdolledFeetPosition = (_leftToes!.Position + _rightToes!.Position) * 0.5f;
         ragdolledHeadPosition = _head!.Position;
