@@ -7,13 +7,17 @@ namespace Content;
 /// <summary>
 /// Hands the officer the level shows to the scene: the HUD map follows it and turns with its
 /// camera, and the shift knows it as the player with its on-foot camera. The level controller
-/// shows one officer and hides the others, so whoever is shown is on duty.
+/// shows one officer and hides the others, so whoever is shown is on duty. The officer's death
+/// is reported to the shift, which tells the mission (a shoot-out's gunmen stop firing).
 /// </summary>
 public sealed class OfficerOnDuty : Behaviour
 {
     public PlayerBehaviour? Officer;
     public NavigationManager? Navigation;
     public VQ_GameController? Shift;
+
+    /// <summary>The death the shift has been told of; a revived officer can die and be reported again.</summary>
+    bool _reportedDead;
 
     protected override void OnEnable()
     {
@@ -29,6 +33,14 @@ public sealed class OfficerOnDuty : Behaviour
             Shift!.Player = GameObject;
             Shift.PlayerCamera = view;
         }
+    }
+
+    protected override void Update()
+    {
+        if (Officer == null) return;
+        bool dead = Officer!.dead;
+        if (dead && !_reportedDead && Shift != null) Shift!.PlayerDied();
+        _reportedDead = dead;
     }
 
     protected override void OnDisable()

@@ -12,8 +12,8 @@ internal static class ShootOutSite
 {
     public const string ShooterTag = "Shooter";
 
-    /// <summary>The ambush volume across the gate: metres deep into the yard, high, and wide.</summary>
-    static readonly Vector3 AmbushSize = new(8f, 3f, 11f);
+    /// <summary>The ambush volume across the gate, metres: as wide as the gate and a little more, high, and deep into the yard.</summary>
+    static readonly Vector3 AmbushSize = new(11f, 3f, 8f);
 
     /// <summary>
     /// The ambush at <paramref name="gate"/> (where the marker stands too) and a gunman at each of
@@ -25,8 +25,10 @@ internal static class ShootOutSite
         Mission mission = root.GetComponent<Mission>()!;
         mission.UseWeapon = true;
 
-        var ambush = new GameObject("Ambush", root);
-        ambush.Transform.Position = gate + new Vector3(0f, AmbushSize.Y * 0.5f, 0f);
+        // Out of the rays' way: the officer's probes and everyone's shots pass through it.
+        var ambush = new GameObject("Ambush", root) { Layer = LayerMask.IgnoreRaycast };
+        // Across the way in: its depth runs along the gunmen's line of sight.
+        ambush.Transform.SetPositionAndRotation(gate + new Vector3(0f, AmbushSize.Y * 0.5f, 0f), Rotation.Euler(0f, yaw, 0f));
         BoxCollider trigger = ambush.AddComponent<BoxCollider>();
         trigger.Size = AmbushSize;
         trigger.IsTrigger = true;
