@@ -10,6 +10,7 @@ Console.WriteLine($"Allocated per frame of {HumanoidAnimatorBench.People} animat
 PhysicsStepAllocation.Figures physics = PhysicsStepAllocation.Measure();
 Console.WriteLine($"Allocated per physics step: {physics.EngineBytesPerStep:0.##} bytes by the engine, {physics.LibraryBytesPerStep:0.##} by Jitter2 "
     + $"(mean of {PhysicsStepAllocation.Steps} steps, each with {PhysicsBenchScene.RaysPerFrame} rays; {physics.MillisecondsPerStep:0.###} ms a step; {physics.Awake} bodies awake)");
+Console.WriteLine($"Allocated per frame of {NavigationBench.Agents + 1} navigation agents on the city: {NavigationBench.SteadyAllocation():0.##} bytes (mean of {NavigationBench.Frames} frames)");
 OfficersOnFootBench.Figures officers = OfficersOnFootBench.Measure();
 Console.WriteLine($"GamePlay with {Bench.Shared.OfficersOnFoot.Officers} officers on foot: {officers.MeanMs:0.###} ms a frame (p99 {officers.P99Ms:0.###} ms), "
     + $"{officers.BytesPerFrame:0.##} bytes a frame outside Jitter2, {officers.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {officers.Frames} frames)");

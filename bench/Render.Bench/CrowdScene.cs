@@ -8,7 +8,7 @@ namespace Render.Bench;
 /// <summary>
 /// The GamePlay city as the game lights it, seen from the GamePlay camera's first pose over the
 /// station forecourt, with stand-in people walking round in front of the station and cars
-/// driving up and down Park Road before it.
+/// driving to and fro across the front of the forecourt.
 /// </summary>
 public static class CrowdScene
 {
@@ -27,21 +27,25 @@ public static class CrowdScene
         camera.Transform.Position = Eye;
         camera.Transform.LookAt(LookAt);
 
-        // People on a grid in front of the station, each walking its own small circle; big
-        // crowds fill the forecourt and the street, all in view.
-        int columns = Math.Max(5, (int)MathF.Ceiling(MathF.Sqrt(people * 1.6f)));
-        float spacing = people <= 40 ? 2.2f : 1.1f;
-        Vector3 origin = PoliceStation.Forecourt + new Vector3(-(columns - 1) * spacing * 0.5f, 0f, -4f);
+        // People on a grid over the forecourt in front of the station, each walking its own small
+        // circle. The area stays the same whatever the crowd, all of it in view, so a bigger crowd
+        // stands denser (and overlaps) rather than further off: the work grows with the people alone.
+        const float AreaWidth = 18f, AreaDepth = 5f;
+        int columns = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(people * 3f)));
+        int rows = Math.Max(1, (people + columns - 1) / columns);
+        float dx = AreaWidth / columns, dz = AreaDepth / rows;
+        Vector3 corner = PoliceStation.Door + new Vector3(-AreaWidth * 0.5f + dx * 0.5f, 0f, 1f + dz * 0.5f);
         for (int i = 0; i < people; i++)
         {
-            var centre = origin + new Vector3(i % columns * spacing, 0f, i / columns * spacing);
-            StandInPerson.Build("Person " + i, i, centre, spacing * 0.3f, i * 0.7f);
+            var centre = corner + new Vector3(i % columns * dx, 0f, i / columns * dz);
+            StandInPerson.Build("Person " + i, i, centre, MathF.Min(dx, dz) * 0.3f + 0.2f, i * 0.7f);
         }
         Color[] paints = [new(0.72f, 0.12f, 0.12f), Color.White, new(0.85f, 0.78f, 0.32f), new(0.2f, 0.3f, 0.55f), new(0.3f, 0.3f, 0.32f)];
+        // The cars cross the view along the front of the forecourt, back and forth.
         for (int i = 0; i < cars; i++)
         {
-            float lane = CityGrid.Line(3) + (i % 2 == 0 ? -1.75f : 1.75f);
-            StandInCar.Build("Car " + i, paints[i % paints.Length], new Vector3(60f, CityGrid.RoadLevel, lane), new Vector3(105f, CityGrid.RoadLevel, lane), i * 0.37f);
+            var lane = PoliceStation.Door + new Vector3(0f, 0f, i % 2 == 0 ? 7.5f : 9.5f);
+            StandInCar.Build("Car " + i, paints[i % paints.Length], lane - new Vector3(16f, 0f, 0f), lane + new Vector3(16f, 0f, 0f), i * 0.37f);
         }
     }
 }

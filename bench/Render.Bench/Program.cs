@@ -122,6 +122,14 @@ namespace Render.Bench
 
     public static class Compare
     {
+        const int TurnFrames = 12, Settling = 2;
+
+        static void Turn(FrameTimes times, Action frame, Func<double> submission)
+        {
+            for (int i = 0; i < Settling; i++) frame();
+            times.Measure(TurnFrames - Settling, frame, submission);
+        }
+
         public static void Run(DesktopBackend backend, BenchOptions options)
         {
             World world = options.Officers ? BenchWorld.StartOfficers(backend, options.Hud) : BenchWorld.Start(backend, options.People, options.Cars);
@@ -136,6 +144,7 @@ namespace Render.Bench
                 Time.TimeScale = 1f;
             }
             var engine = new FrameTimes("engine") { DrawCalls = frame.BatchedDrawCalls };
+            Console.WriteLine($"The engine's draws: {frame.Batches.Count} static batches, {frame.Instanced.Count} instanced batches of {frame.Instanced.Sum(b => b.Data.Length)} moving parts");
             using var batched = new RawBatchedReplay(frame);
             using var perPart = new RawPerPartReplay(frame);
             var rawBatched = new FrameTimes(batched.Name) { DrawCalls = batched.DrawCalls };
@@ -144,22 +153,37 @@ namespace Render.Bench
                 ? $"GamePlay, {OfficersOnFoot.Officers} officers on foot, {(options.Hud ? "with" : "without")} its HUD"
                 : $"{options.People} people, {options.Cars} cars";
             Console.WriteLine($"{what}, {options.Width}x{options.Height}, MSAA {(options.Msaa ? "on" : "off")}; " +
-                              $"{frame.Parts.Count} parts in view; {options.Rounds} rounds of {options.Frames} frames each, taking turns");
-            // Warm the replays too, then alternate so that drift in the machine's load hits all alike.
+                              $"{frame.Parts.Count} parts in view; {options.Rounds * options.Frames} frames of each, in turns of {TurnFrames}");
+            // Warm the replays too.
             batched.DrawFrame(options.Width, options.Height, options.Screenshots is { } a ? Path.Combine(a, "raw-batched.png") : null);
             perPart.DrawFrame(options.Width, options.Height, options.Screenshots is { } b ? Path.Combine(b, "raw-per-part.png") : null);
-            for (int round = 0; round < options.Rounds; round++)
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < options.Frames; i++) world.RunFrame();
+            double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)options.Frames;
+            // Short turns of frames, so that the machine's changing load weighs on all three alike.
+            // The first frames of a turn are not counted: the rasterizer may still be finishing the
+            // frame before, which belongs to another turn.
+            // The engine's drawing: from the hook before the draw step to the one after it.
+            long drawStart = 0;
+            double engineDraw = 0;
+            EngineLoop.AddHook(FramePhase.BeforeRender, () => drawStart = Stopwatch.GetTimestamp());
+            EngineLoop.AddHook(FramePhase.AfterRender, () => engineDraw = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+            Action engineFrame = world.RunFrame;
+            Action batchedFrame = () => batched.DrawFrame(options.Width, options.Height);
+            Action perPartFrame = () => perPart.DrawFrame(options.Width, options.Height);
+            for (int i = 0; i < options.Rounds * options.Frames / TurnFrames; i++)
             {
-                engine.Measure(options.Frames, world.RunFrame);
-                rawBatched.Measure(options.Frames, () => batched.DrawFrame(options.Width, options.Height));
-                rawPerPart.Measure(options.Frames, () => perPart.DrawFrame(options.Width, options.Height));
+                Turn(engine, engineFrame, () => engineDraw);
+                Turn(rawBatched, batchedFrame, () => batched.LastSubmission);
+                Turn(rawPerPart, perPartFrame, () => perPart.LastSubmission);
             }
-            Console.WriteLine($"| {"Frame",-32} | {"Draw calls",10} | {"Median ms",9} | {"Mean ms",7} | {"p95 ms",6} |");
+            Console.WriteLine($"| {"Frame",-32} | {"Draw calls",10} | {"Median ms",9} | {"Mean ms",7} | {"p95 ms",6} | {"Drawing ms",10} |");
             foreach (FrameTimes t in new[] { engine, rawBatched, rawPerPart })
-                Console.WriteLine($"| {t.Name,-32} | {t.DrawCalls,10} | {t.Median,9:0.00} | {t.Mean,7:0.00} | {t.P95,6:0.00} |");
+                Console.WriteLine($"| {t.Name,-32} | {t.DrawCalls,10} | {t.Median,9:0.00} | {t.Mean,7:0.00} | {t.P95,6:0.00} | {t.MedianSubmission,10:0.00} |");
             Console.WriteLine($"engine / raw replay of its batches: {engine.Median / rawBatched.Median:0.00}; " +
                               $"engine / raw one draw per part: {engine.Median / rawPerPart.Median:0.00}; " +
-                              $"draw calls {perPart.DrawCalls} -> {frame.BatchedDrawCalls} ({perPart.DrawCalls / (double)Math.Max(1, frame.BatchedDrawCalls):0.0} times fewer)");
+                              $"draw calls {perPart.DrawCalls} -> {frame.BatchedDrawCalls} ({perPart.DrawCalls / (double)Math.Max(1, frame.BatchedDrawCalls):0.0} times fewer); " +
+                              $"the engine's main thread allocated {allocated:0.#} bytes a frame");
             world.Shutdown();
         }
     }
@@ -169,15 +193,23 @@ namespace Render.Bench
         public static void Run(DesktopBackend backend, BenchOptions options)
         {
             Console.WriteLine($"Engine frame by crowd size, {options.Cars} cars, {options.Width}x{options.Height}, {options.Rounds} x {options.Frames} frames");
-            Console.WriteLine($"| {"People",6} | {"Parts in view",13} | {"Draw calls",10} | {"Triangles",9} | {"Median ms",9} | {"Mean ms",7} |");
+            Console.WriteLine($"| {"People",6} | {"Parts in view",13} | {"Draw calls",10} | {"Triangles",9} | {"Draw step ms",12} | {"Frame ms",8} |");
             foreach (int people in new[] { 20, 100, 250, 500, 1000 })
             {
                 World world = BenchWorld.Start(backend, people, options.Cars);
                 var plan = new RenderPlan();
                 world.Rendering.Plan(world.Rendering.MainCamera!, options.Width, options.Height, plan);
+                // The draw step alone (planning and submission, from the hook before it to the one after).
+                var draw = new List<double>();
+                long start = 0;
+                Action before = () => start = Stopwatch.GetTimestamp();
+                Action after = () => draw.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                EngineLoop.AddHook(FramePhase.BeforeRender, before);
+                EngineLoop.AddHook(FramePhase.AfterRender, after);
                 var times = new FrameTimes(people.ToString(CultureInfo.InvariantCulture));
                 for (int round = 0; round < options.Rounds; round++) times.Measure(options.Frames, world.RunFrame);
-                Console.WriteLine($"| {people,6} | {plan.Parts,13} | {plan.DrawCalls,10} | {plan.Triangles,9} | {times.Median,9:0.00} | {times.Mean,7:0.00} |");
+                draw.Sort();
+                Console.WriteLine($"| {people,6} | {plan.Parts,13} | {plan.DrawCalls,10} | {plan.Triangles,9} | {draw[draw.Count / 2],12:0.00} | {times.Median,8:0.00} |");
                 world.Shutdown();
             }
         }

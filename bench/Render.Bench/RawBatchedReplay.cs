@@ -51,10 +51,7 @@ public sealed unsafe class RawBatchedReplay : RawReplay
 
     protected override void DrawScene(bool transparent)
     {
-        Matrix4x4 mirror = Matrix4x4.Transpose(Matrix4x4.CreateScale(1f, 1f, -1f));
-        foreach ((RlMesh gpu, bool t) in _statics)
-            if (t == transparent) Raylib.DrawMesh(gpu, _material, mirror);
-
+        // In the engine's order: the moving parts, then the scenery nearest first.
         Rlgl.EnableShader(_instanced.Id);
         Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         Vector4 white = Vector4.One;
@@ -78,6 +75,10 @@ public sealed unsafe class RawBatchedReplay : RawReplay
         }
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+
+        Matrix4x4 mirror = Matrix4x4.Transpose(Matrix4x4.CreateScale(1f, 1f, -1f));
+        foreach ((RlMesh gpu, bool t) in _statics)
+            if (t == transparent) Raylib.DrawMesh(gpu, _material, mirror);
     }
 
     static void Attach(uint location, int offset)

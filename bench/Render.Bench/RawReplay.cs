@@ -1,8 +1,8 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Desktop;
 using Raylib_cs;
-using RlColor = Raylib_cs.Color;
 
 namespace Render.Bench;
 
@@ -25,6 +25,9 @@ public abstract unsafe class RawReplay : IDisposable
     }
 
     public abstract string Name { get; }
+
+    /// <summary>Milliseconds of the last frame from its start until it was handed to the driver (all but the swap).</summary>
+    public double LastSubmission { get; private set; }
     public abstract int DrawCalls { get; }
 
     protected static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
@@ -59,10 +62,10 @@ public abstract unsafe class RawReplay : IDisposable
     {
         _width = width;
         _height = height;
+        long start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        Engine.Color top = Frame.Camera.ClearColor, horizon = Frame.Lists.FogColor;
-        Raylib.ClearBackground(Rl(horizon));
-        Raylib.DrawRectangleGradientV(0, 0, _width, _height / 2, Rl(top), Rl(horizon));
+        // The engine's sky: a clear and two rectangles, the same pixels as in its frame.
+        SkyBackground.Draw(Frame.Camera, Frame.Lists, Frame.Forward, Frame.Camera.FieldOfView, _width, _height);
         Rlgl.SetClipPlanes(MathF.Max(Frame.Camera.NearClip, 0.001f), Frame.Camera.FarClip);
         Raylib.BeginMode3D(_camera);
         Rlgl.SetCullFace(0);
@@ -73,6 +76,7 @@ public abstract unsafe class RawReplay : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
+        LastSubmission = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (screenshot is not null)
         {
             Raylib_cs.Image image = Raylib.LoadImageFromScreen();
@@ -83,8 +87,6 @@ public abstract unsafe class RawReplay : IDisposable
     }
 
     protected abstract void DrawScene(bool transparent);
-
-    static RlColor Rl(Engine.Color c) => new((byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), (byte)(c.A * 255f));
 
     public abstract void Dispose();
 }

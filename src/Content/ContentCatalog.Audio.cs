@@ -82,6 +82,9 @@ public static partial class ContentCatalog
     static (string, Lazy<AudioClip>) Effect(string path, string name, Func<float[]> render)
         => (path, new Lazy<AudioClip>(() => AudioClip.Create(name, render()), LazyThreadSafetyMode.ExecutionAndPublication));
 
+    /// <summary>The game mixer's effects group, where the scenes' sound sources play through.</summary>
+    public static AudioMixerGroup? EffectsGroup() => Resources.Load<AudioMixer>(GameMixerPath)?.FindGroup(EffectsGroupName);
+
     /// <summary>A mixer per world, so volumes set in one run never carry into the next.</summary>
     static AudioMixer CreateGameMixer()
     {

@@ -18,6 +18,7 @@ public static partial class ContentCatalog
         RegisterSettings();
         GameFonts.Register();
         RegisterAudio();
+        RegisterWeapons();
         RegisterFramework();
         RegisterSpotlightTemplates();
         RegisterKits();
@@ -29,8 +30,10 @@ public static partial class ContentCatalog
         SpotlightPreviewScene.Register();
         CharacterPreviewScene.Register();
         PhysicsPreviewScene.Register();
+        WeaponRangeScene.Register();
         VehiclePreviewScene.Register();
         CityPreviewScene.Register();
+        WalkAboutScene.Register();
         RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.
         AdKitPreview.Register();

@@ -15,6 +15,7 @@ namespace TestSupport;
 /// driver.Hold(Key.S);
 /// driver.RunUntil(() => driver.Speed < 0.5f, 10);
 /// </code>
+/// With the on-screen car buttons (touch mode), each key is a finger held on its button instead.
 /// </summary>
 public sealed class CarDriver
 {
@@ -26,12 +27,29 @@ public sealed class CarDriver
     readonly HashSet<Key> _held = new();
     Vector3 _lastPosition;
 
+    /// <summary>Where each key's finger goes down in touch mode ("x y" in script pixels), and the finger's number.</summary>
+    readonly Dictionary<Key, (string At, int Finger)>? _buttons;
+
     public CarDriver(HeadlessHost host, Transform car)
     {
         _host = host;
         _car = car;
         _lastPosition = car.Position;
     }
+
+    /// <summary>
+    /// A driver whose fingers hold the on-screen car buttons: <paramref name="buttons"/> gives
+    /// each key's button (W gas, S brake, A left, D right, Space the handbrake).
+    /// </summary>
+    public CarDriver(HeadlessHost host, Transform car, IReadOnlyDictionary<Key, RectTransform> buttons) : this(host, car)
+    {
+        _buttons = new Dictionary<Key, (string, int)>();
+        int finger = 5;
+        foreach ((Key key, RectTransform button) in buttons) _buttons[key] = (InputLines.At(button), finger++);
+    }
+
+    /// <summary>Where the car is.</summary>
+    public Vector3 Position => _car.Position;
 
     /// <summary>Kilometres per hour along the car's nose, from its motion over the last frame (negative backwards).</summary>
     public float Speed { get; private set; }
@@ -44,9 +62,9 @@ public sealed class CarDriver
     {
         var lines = new List<string>();
         foreach (Key key in _held)
-            if (Array.IndexOf(keys, key) < 0) lines.Add($"0 key {key} up");
+            if (Array.IndexOf(keys, key) < 0) lines.Add(Up(key));
         foreach (Key key in keys)
-            if (!_held.Contains(key)) lines.Add($"0 key {key} down");
+            if (!_held.Contains(key)) lines.Add(Down(key));
         _held.Clear();
         _held.UnionWith(keys);
         if (lines.Count > 0) InputLines.Play(string.Join('\n', lines));
@@ -55,11 +73,15 @@ public sealed class CarDriver
     /// <summary>Taps a key: down for one frame, then up.</summary>
     public void Press(Key key)
     {
-        InputLines.Play($"0 key {key} down");
+        InputLines.Play(Down(key));
         Step();
-        if (!_held.Contains(key)) InputLines.Play($"0 key {key} up");
+        if (!_held.Contains(key)) InputLines.Play(Up(key));
         Step();
     }
+
+    string Down(Key key) => _buttons is not null && _buttons.TryGetValue(key, out var b) ? $"0 touch down {b.Finger} {b.At}" : $"0 key {key} down";
+
+    string Up(Key key) => _buttons is not null && _buttons.TryGetValue(key, out var b) ? $"0 touch up {b.Finger}" : $"0 key {key} up";
 
     /// <summary>Runs one frame with the keys held now.</summary>
     public void Step()
@@ -104,14 +126,14 @@ public sealed class CarDriver
 
     /// <summary>
     /// Steers towards <paramref name="target"/> at about <paramref name="cruiseKmh"/> (slower in
-    /// sharp turns) until the car is within <paramref name="arrive"/> metres of it, then lets go of
-    /// the keys. Throws with where the car is when it has not arrived within <paramref name="timeout"/>
-    /// virtual seconds.
+    /// sharp turns) until the car is within <paramref name="arrive"/> metres of it (or
+    /// <paramref name="until"/> holds), then lets go of the keys. Throws with where the car is
+    /// when it has not arrived within <paramref name="timeout"/> virtual seconds.
     /// </summary>
-    public void DriveTo(Vector3 target, float cruiseKmh = 40f, float arrive = 3f, double timeout = 30)
+    public void DriveTo(Vector3 target, float cruiseKmh = 40f, float arrive = 3f, double timeout = 30, Func<bool>? until = null)
     {
         double start = _host.Clock.Now;
-        while (Flat(target - _car.Position).Length() > arrive)
+        while (Flat(target - _car.Position).Length() > arrive && until?.Invoke() != true)
         {
             if (_host.Clock.Now - start > timeout)
             {

@@ -76,7 +76,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].TargetTexture is not null) _targetCameras.Add(cameras[i]);
         if (_targetCameras.Count == 0) return;
-        if (_targetCameras.Count > 1) _targetCameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        if (_targetCameras.Count > 1) _targetCameras.Sort(ByDepth.Instance);
         for (int i = 0; i < _targetCameras.Count; i++)
         {
             Camera camera = _targetCameras[i];
@@ -87,6 +87,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.EndTextureMode();
         }
         _targetCameras.Clear();
+    }
+
+    /// <summary>A comparer object, since sorting by a lambda wraps it anew each frame.</summary>
+    sealed class ByDepth : IComparer<Camera>
+    {
+        public static readonly ByDepth Instance = new();
+        public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth);
     }
 
     RenderPlan PlanFor(int slot)
@@ -146,8 +153,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// The moving parts first (the player and the people near the camera), then the scenery nearest
+    /// first: whatever stands in front is drawn before what it hides, which the depth test then skips.
+    /// </summary>
     void DrawBatches(RenderPlan plan, bool transparent)
     {
+        DrawInstanced(plan, transparent);
         IReadOnlyList<StaticBatch> statics = plan.StaticBatches;
         for (int i = 0; i < statics.Count; i++)
         {
@@ -155,7 +167,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (batch.Transparent != transparent) continue;
             if (_meshes.TryGet(batch.Mesh, _frame, out RlMesh gpu, out _, batch.Surface)) _batches.Draw(gpu, TextureOf(batch.Texture));
         }
+    }
 
+    void DrawInstanced(RenderPlan plan, bool transparent)
+    {
         IReadOnlyList<InstanceBatch> instanced = plan.InstanceBatches;
         bool begun = false;
         for (int i = 0; i < instanced.Count; i++)

@@ -25,6 +25,7 @@ internal sealed class InputState
     public string InputString => _text;
     public IReadOnlyList<Touch> Touches => _touches;
     public CursorLockMode LockState = CursorLockMode.None;
+    CursorLockMode _latchedLock = CursorLockMode.None;
     public bool CursorVisible = true;
 
     /// <summary>Latches the frame the sources wrote: held state, edges, pointer delta and axes.</summary>
@@ -36,7 +37,10 @@ internal sealed class InputState
         Array.Copy(Frame.Buttons, _buttons, _buttons.Length);
 
         MousePosition = Frame.MousePosition;
-        MouseDelta = _firstFrame ? Vector2.Zero : MousePosition - _prevMouse;
+        // Locking or freeing the cursor moves the pointer (to the window's centre and back): that jump is no movement.
+        bool relocked = LockState != _latchedLock;
+        _latchedLock = LockState;
+        MouseDelta = _firstFrame || relocked ? Vector2.Zero : MousePosition - _prevMouse;
         _prevMouse = MousePosition;
         _firstFrame = false;
         MouseScroll = Frame.MouseScroll;

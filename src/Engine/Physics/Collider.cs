@@ -70,12 +70,20 @@ public abstract class Collider : Behaviour
     /// <summary>Size, centre or mesh changed: the shape is rebuilt before the next step or query.</summary>
     protected void MarkGeometryChanged() => GeometryDirty = true;
 
-    protected internal override void OnEnable() => World.Physics.AddCollider(this);
+    protected internal override void OnEnable()
+    {
+        World.Physics.AddCollider(this);
+        Scene?.OnColliderToggled(this);
+    }
 
     protected internal override void OnDisable()
     {
         // Disabled on an active object: stays in place, filtered out. Otherwise it leaves.
-        if (!IsDestroyed && GameObject.ActiveInHierarchy) return;
+        if (!IsDestroyed && GameObject.ActiveInHierarchy)
+        {
+            Scene?.OnColliderToggled(this);
+            return;
+        }
         Scene?.RemoveCollider(this, destroyed: false);
     }
 

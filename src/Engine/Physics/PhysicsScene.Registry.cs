@@ -68,6 +68,13 @@ public sealed partial class PhysicsScene
     {
         _triggers.Remove(c);
         if (c.IsTrigger) _triggers.Add(c);
+        OnColliderToggled(c);
+    }
+
+    /// <summary>A collider was enabled, disabled or made a trigger where it stands.</summary>
+    internal void OnColliderToggled(Collider c)
+    {
+        if (c.Home is { IsStaticHost: true }) NoteSceneryChange(c);
     }
 
     /// <summary>The colliders' share of the mass stays; only the total scales.</summary>
@@ -173,6 +180,7 @@ public sealed partial class PhysicsScene
             host.MotionType = MotionType.Static;
             body = new PhysicsBody(this, host, null, t);
             body.SetPose(t.TransformPoint(c.ShapeCenter), t.Rotation * c.ShapeAxis);
+            NoteSceneryChange(c);
         }
         else
         {
@@ -188,7 +196,11 @@ public sealed partial class PhysicsScene
     {
         if (c.Home is not { } home) return;
         ForgetPairs(c);
-        if (home.IsStaticHost) _world.Remove(home.Jitter);
+        if (home.IsStaticHost)
+        {
+            _world.Remove(home.Jitter);
+            NoteSceneryChange(c);
+        }
         else
         {
             RemoveShapesFrom(c, home.Jitter);

@@ -99,6 +99,7 @@ public partial class VQ_GameController
         mission!.GameObject.SetActive(true);
         if (mission.MapElement != null) mission.MapElement!.Enabled = true;
         MissionRunning = true;
+        if (mission.UseWeapon) GiveWeapon();
 
         GameTime = mission.Time * 60;
         GameTimer();
@@ -113,6 +114,14 @@ public partial class VQ_GameController
         GameManager.Instance.GC?.ButtonPressedSFX();
         if (HomeMM != null) HomeMM!.Enabled = false;
         PrintMessage("Mission Accepted !");
+    }
+
+    /// <summary>Hands <see cref="PlayerWeapon"/> to the player on duty; an armed mission's acceptance calls it.</summary>
+    public void GiveWeapon()
+    {
+        PlayerBehaviour? officer = Player != null ? Player!.GetComponent<PlayerBehaviour>() : null;
+        if (officer == null || PlayerWeapon == null) return;
+        officer!.GiveWeapon(PlayerWeapon!);
     }
 
     /// <summary>Hides the marker over the shift machine.</summary>

@@ -34,5 +34,25 @@ public abstract class PhysicsTest : EngineTest
 
     protected static Rigidbody Body(Collider c) => c.GetComponent<Rigidbody>()!;
 
+    /// <summary>A static box round <paramref name="centre"/>, turned by <paramref name="yaw"/> degrees.</summary>
+    protected static BoxCollider Block(string name, Vector3 centre, Vector3 size, float yaw = 0f)
+    {
+        BoxCollider box = Solid<BoxCollider>(name, centre, body: false);
+        box.Size = size;
+        if (yaw != 0f) box.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+        return box;
+    }
+
+    /// <summary>A static slope rising towards +Z from the floor at z = <paramref name="foot"/> up to <paramref name="rise"/> metres.</summary>
+    protected static void Ramp(float angle, float foot, float rise, float width = 4f)
+    {
+        const float thickness = 0.5f;
+        float length = rise / MathF.Sin(angle * Mathf.Deg2Rad);
+        Quaternion tilt = Rotation.Euler(-angle, 0f, 0f);
+        Vector3 footEdge = Vector3.Transform(new Vector3(0f, thickness * 0.5f, -length * 0.5f), tilt);
+        BoxCollider ramp = Block("Ramp", new Vector3(0f, 0f, foot) - footEdge, new Vector3(width, thickness, length));
+        ramp.Transform.Rotation = tilt;
+    }
+
     protected void Seconds(double seconds) => Host.Run(seconds);
 }

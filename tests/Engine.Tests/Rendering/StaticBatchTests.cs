@@ -24,14 +24,18 @@ public sealed class StaticBatchTests : RenderTest
     }
 
     [Fact]
-    public void Chunks_in_view_are_drawn_and_those_behind_the_camera_are_not()
+    public void Chunks_in_view_are_drawn_nearest_first_and_those_out_of_view_are_not()
     {
+        Part(PrimitiveType.Box, new Vector3(0, 0, 200), isStatic: true);
         Part(PrimitiveType.Box, new Vector3(0, 0, 20), isStatic: true);
+        Part(PrimitiveType.Box, new Vector3(10, 0, 100), isStatic: true);
         Part(PrimitiveType.Box, new Vector3(0, 0, -100), isStatic: true);
-        Part(PrimitiveType.Box, new Vector3(200, 0, 20), isStatic: true);
+        Part(PrimitiveType.Box, new Vector3(400, 0, 20), isStatic: true);
 
-        Assert.Single(Draw().StaticBatches);
-        Assert.Equal(3, Host.World.Rendering.StaticBatches.Chunks.Count);
+        RenderPlan plan = Draw();
+
+        Assert.Equal(5, Host.World.Rendering.StaticBatches.Chunks.Count);
+        Assert.Equal([20f, 100f, 200f], plan.StaticBatches.Select(b => MathF.Round(b.Mesh.BoundsMin.Z + 0.5f)));
     }
 
     [Fact]

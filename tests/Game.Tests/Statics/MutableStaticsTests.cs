@@ -71,6 +71,7 @@ public class MutableStaticsTests
 
         ["Controller.instance"] = Reset,
         ["GameManager._instance"] = Reset,
+        ["HUDBehaviour.instance"] = Reset,
         ["NotificationSystem._canvas"] = Reset,
         ["QDLSettings._instance"] = Reset,
         ["QDLSettings._warnedMissingInfo"] = Reset,
@@ -103,6 +104,7 @@ public class MutableStaticsTests
         ["VQ.VQ_GameController._instance"] = Reset,
 
         ["Content.CoarseMeshes.Shared"] = "shared read-only meshes, built on first use",
+        ["Content.WeaponCatalog.Controllers"] = "the weapon models' animator controllers, built from the first model of each kind and never changed",
         ["Content.ContentCatalog._registered"] = Registry,
         ["Content.JsonAssetFile.Texts"] = "shipped files' text, read once per process; every world parses its own copy",
     };

@@ -9,13 +9,13 @@ namespace Content;
 /// Makes a car of <see cref="Vehicles"/> drivable with the vehicle kit: a 1.4 t rigid body with
 /// colliders for the body and the cabin, the car controller with its four wheels (the front ones
 /// steer, all four drive, the handbrake holds the rear), the enterable car with the driver's seat
-/// and a get-out point by the left front door, and its marker on the HUD map.
+/// and a get-out point by the left front door, and (unless told otherwise) its marker on the HUD map.
 /// </summary>
 internal static class DrivableCar
 {
     public const float Mass = 1400f;
 
-    public static T Make<T>(GameObject car) where T : CarController, new()
+    public static T Make<T>(GameObject car, bool marker = true) where T : CarController, new()
     {
         Rigidbody body = car.AddComponent<Rigidbody>();
         body.Mass = Mass;
@@ -31,7 +31,7 @@ internal static class DrivableCar
             controller.AddWheel(wheel, steers: front, drives: true, handbrake: !front, Vehicles.WheelRadius);
         }
 
-        car.AddComponent<MapElement>().Kind = MapIconKind.Car;
+        if (marker && car.GetComponent<MapElement>() == null) car.AddComponent<MapElement>().Kind = MapIconKind.Car;
         EnterableCar enterable = car.AddComponent<EnterableCar>();
         enterable.Seat = Props.Group("Driver Seat", car.Transform, new Vector3(-0.4f, 0.55f, -0.1f));
         enterable.GetOutPoint = Props.Group("Get Out Point", car.Transform, new Vector3(-1.7f, 0f, 0.2f));

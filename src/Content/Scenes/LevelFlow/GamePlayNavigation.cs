@@ -47,9 +47,10 @@ internal static class GamePlayNavigation
         return new Views(navigation, home, minimap, compass);
     }
 
+    /// <summary>The object's map element (a drivable car has its own already) showing <paramref name="kind"/>.</summary>
     static MapElement Mark(GameObject target, MapIconKind kind)
     {
-        MapElement element = target.AddComponent<MapElement>();
+        MapElement element = target.GetComponent<MapElement>() ?? target.AddComponent<MapElement>();
         element.Kind = kind;
         return element;
     }

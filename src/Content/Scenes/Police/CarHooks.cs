@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Kits.Vehicles;
 using VQ;
@@ -20,6 +21,9 @@ internal static class CarHooks
         chase.Camera.Depth = 2f;
 
         MobileCarButtons buttons = VehicleKitUi.CarButtons(canvas);
+        // Steering sits above the level's officer chip in the bottom left corner.
+        Raise(buttons.Buttons!.Transform.Find(MobileCarButtons.Left), SteerLift);
+        Raise(buttons.Buttons.Transform.Find(MobileCarButtons.Right), SteerLift);
         shift.CarControls = buttons.GameObject;
         shift.CarCamera = chase.Camera;
 
@@ -27,7 +31,29 @@ internal static class CarHooks
         entry.CarCamera = chase;
         entry.InfoLabel = VehicleKitUi.InfoLabel(canvas);
         entry.EnterExitBtn = VehicleKitUi.EnterExitButton(canvas);
+        // Clear of the on-foot EQUIP button below it.
+        Raise(entry.EnterExitBtn.Transform, EnterExitLift);
         entry.CarButtons = buttons;
         return entry;
+    }
+
+    /// <summary>Reference pixels the steering buttons and the enter/exit button are moved up by from the kit's places.</summary>
+    const float SteerLift = 170f, EnterExitLift = 100f;
+
+    static void Raise(Transform? button, float pixels)
+    {
+        if (button is RectTransform rect) rect.AnchoredPosition += new Vector2(0f, pixels);
+    }
+
+    /// <summary>
+    /// The officer as the kit knows it: the entry ray from the character, which faces the way the
+    /// officer walks, at chest height; the officer's own camera goes off while it drives.
+    /// </summary>
+    public static CharacterPlayer Driver(PlayerBehaviour officer)
+    {
+        CharacterPlayer driver = officer.GameObject.AddComponent<CharacterPlayer>();
+        driver.RayOrigin = officer.transformToRotate;
+        driver.Camera = officer.cam != null ? officer.cam!.GetComponent<Camera>() : null;
+        return driver;
     }
 }

@@ -10,7 +10,7 @@ internal static class GameSounds
         var root = new GameObject("SFX_Controller");
         AudioSource source = root.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
-        source.OutputGroup = Resources.Load<AudioMixer>(ContentCatalog.GameMixerPath)?.FindGroup(ContentCatalog.EffectsGroupName);
+        source.OutputGroup = ContentCatalog.EffectsGroup();
 
         SFX_Controller sounds = root.AddComponent<SFX_Controller>();
         sounds.Source = source;

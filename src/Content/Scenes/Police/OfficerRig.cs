@@ -18,8 +18,11 @@ public static class OfficerRig
 
     const float CapsuleRadius = 0.3f;
 
+    /// <summary>Metres above the feet of the point carried weapons hang from.</summary>
+    const float AimHelperHeight = 1.35f;
+
     /// <summary>The city's sky, behind everything the camera sees.</summary>
-    static readonly Color Sky = new(0.48f, 0.62f, 0.82f);
+    public static readonly Color Sky = new(0.48f, 0.62f, 0.82f);
 
     /// <summary>Where the camera rig's pivot sits above the hips: about eye height.</summary>
     static readonly Vector2 ShoulderOffset = new(0.5f, 0.75f);
@@ -42,7 +45,7 @@ public static class OfficerRig
         capsule.Height = 1.8f;
         AudioSource steps = body.AddComponent<AudioSource>();
         steps.PlayOnAwake = false;
-        steps.OutputGroup = Resources.Load<AudioMixer>(ContentCatalog.GameMixerPath)?.FindGroup(ContentCatalog.EffectsGroupName);
+        steps.OutputGroup = ContentCatalog.EffectsGroup();
         TransformPathMaker path = body.AddComponent<TransformPathMaker>();
         path.reference = body.Transform;
 
@@ -51,8 +54,11 @@ public static class OfficerRig
         IKControl ik = animator.GameObject.AddComponent<IKControl>();
         ik.animator = animator;
         ik.head = animator.GetBoneTransform(HumanBone.Head);
-        var aimHelper = new GameObject("Aim Helper", animator.Transform);
-        aimHelper.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
+        // On the spine the aim pose turns, at the base of the neck: a carried weapon and the hands
+        // on its grips then turn with the chest as one, so the hands stay on the grips.
+        Transform spine = animator.GetBoneTransform(HumanBone.Spine)!;
+        var aimHelper = new GameObject("Aim Helper", spine);
+        aimHelper.Transform.Position = animator.Transform.TransformPoint(new Vector3(0f, AimHelperHeight, 0f));
 
         (Transform rigRoot, Transform yaw, Transform pitch, Transform view) = CameraRig(body.Transform);
         Controller input = rigRoot.GameObject.AddComponent<Controller>();

@@ -12,6 +12,16 @@ internal static class PoliceCars
 {
     public const string PlayerCarTag = "PlayerCar";
 
+    /// <summary>The city's two patrol cars, parked at the station, made drivable.</summary>
+    public static void PatrolCars(Transform city)
+    {
+        for (int i = 1; i <= 2; i++)
+        {
+            if (city.Find("Patrol Car " + i) is { } model) Patrol(model.GameObject);
+            else Log.Warning($"The city has no 'Patrol Car {i}' to drive.");
+        }
+    }
+
     public static PoliceCar Patrol(GameObject model)
     {
         PoliceCar car = DrivableCar.Make<PoliceCar>(model);
@@ -29,10 +39,10 @@ internal static class PoliceCars
         return car;
     }
 
-    /// <summary>A car of the city that drives like the police car, without a siren.</summary>
-    public static PoliceCar Plain(GameObject model)
+    /// <summary>A car of the city that drives like the police car, without a siren; with or without its own marker on the map.</summary>
+    public static PoliceCar Plain(GameObject model, bool marker = true)
     {
-        PoliceCar car = DrivableCar.Make<PoliceCar>(model);
+        PoliceCar car = DrivableCar.Make<PoliceCar>(model, marker);
         BrakeLights(model);
         return car;
     }

@@ -9,8 +9,8 @@ namespace Content;
 /// The police gameplay's side of "GamePlay": the shift controller with its HUD and offer panel,
 /// the shift machine in the station's hall, the missions of the ten levels at their sites (each
 /// hidden until accepted), the interaction ray on every officer with its crosshair, hint and USE
-/// button, the on-foot touch controls wired into every officer's input, the first-play tutorial
-/// and the game's sounds. Built after the framework's officers and navigation, before its panels;
+/// button, the on-foot touch controls wired into every officer's input, the patrol cars with the
+/// getting in and out and the touch car controls, the first-play tutorial and the game's sounds. Built after the framework's officers and navigation, before its panels;
 /// <see cref="Finish"/> then hands the shift the panels that need the pointer.
 /// </summary>
 internal static class PoliceGameplay
@@ -24,6 +24,7 @@ internal static class PoliceGameplay
         Canvas canvas = UiFactory.Canvas("Police HUD Canvas", HudSortOrder, ScreenChrome.Reference);
         OnFootControls.Set controls = OnFootControls.Build(canvas);
         InteractionHud.Views interaction = InteractionHud.Build(canvas, controls.Group, touch);
+        WeaponHud.Widgets weaponHud = WeaponHud.Build(canvas);
 
         VQ_GameController shift = new GameObject("Shift Controller").AddComponent<VQ_GameController>();
         ShiftHud.Build(canvas, shift);
@@ -31,19 +32,26 @@ internal static class PoliceGameplay
         shift.LockCursor = true;
         shift.PlayerControls = controls.Group.GameObject;
         shift.HomeMM = navigation.Home;
-        ShiftMachine.Build(city.Find("Police Station")!, out GameObject marker);
+        ShiftMachine.Build(out GameObject marker);
         shift.Marker = marker;
         shift.Missions = Missions();
+        shift.PlayerWeapon = CityWeapons.DutyPistol();
+        CityWeapons.PlaceLoose(city);
         FirstPlayTutorialCue cue = shift.GameObject.AddComponent<FirstPlayTutorialCue>();
         cue.Level = level;
         cue.Pages = FirstPlayTutorial.Build(canvas, touch);
         cue.StepTutorialLevels = StepTutorialLevels();
 
+        CarEntry cars = CarHooks.Build(canvas, shift, OfficerRig.Sky);
+        PoliceCars.PatrolCars(city);
+
         foreach (PlayerAttributes character in level.Players)
         {
             if (character.PlayerObject == null) continue;
             InteractionRay(character.PlayerObject!, interaction);
-            if (character.PlayerObject!.GetComponent<PlayerBehaviour>() is { } officer) OnDuty(officer, controls, navigation.Navigation, shift);
+            if (character.PlayerObject!.GetComponent<PlayerBehaviour>() is not { } officer) continue;
+            OnDuty(officer, controls, navigation.Navigation, shift, cars);
+            WeaponHud.Attach(officer, weaponHud);
         }
 
         GameSounds.Build();
@@ -83,7 +91,7 @@ internal static class PoliceGameplay
     }
 
     /// <summary>The on-foot touch controls into the officer's input; whenever the level shows the officer, it is the one on duty.</summary>
-    static void OnDuty(PlayerBehaviour officer, OnFootControls.Set controls, NavigationManager navigation, VQ_GameController shift)
+    static void OnDuty(PlayerBehaviour officer, OnFootControls.Set controls, NavigationManager navigation, VQ_GameController shift, CarEntry cars)
     {
         Controller input = officer.controller!;
         input.Joystick = controls.Stick;
@@ -93,6 +101,8 @@ internal static class PoliceGameplay
         duty.Officer = officer;
         duty.Navigation = navigation;
         duty.Shift = shift;
+        duty.Cars = cars;
+        duty.Driver = CarHooks.Driver(officer);
     }
 
     /// <summary>The interaction ray on the part of the officer that faces the way it walks, with the HUD views it drives.</summary>

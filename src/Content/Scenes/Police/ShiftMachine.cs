@@ -14,10 +14,10 @@ internal static class ShiftMachine
     static readonly Color Casing = new(0.20f, 0.24f, 0.32f);
     static readonly Color Screen = new(0.25f, 0.75f, 1f);
 
-    /// <summary>The machine; the marker over it comes back through <paramref name="marker"/>.</summary>
-    public static GameObject Build(Transform parent, out GameObject marker)
+    /// <summary>The machine at its place in the hall; the marker before it comes back through <paramref name="marker"/>.</summary>
+    public static GameObject Build(out GameObject marker)
     {
-        Transform machine = Props.Group("Shift Machine", parent, PoliceStation.ShiftMachine, PoliceStation.ShiftMachineYaw);
+        Transform machine = Props.Group("Shift Machine", null, PoliceStation.ShiftMachine, PoliceStation.ShiftMachineYaw);
         machine.GameObject.Tag = MachineTag;
         BoxCollider body = machine.GameObject.AddComponent<BoxCollider>();
         body.Center = new Vector3(0f, 0.75f, 0f);
@@ -31,7 +31,7 @@ internal static class ShiftMachine
             .Transform.LocalRotation = lean;
         Props.Box("Card Slot", new Color(0.05f, 0.05f, 0.06f), machine, new Vector3(0.2f, 0.86f, 0.23f), new Vector3(0.2f, 0.03f, 0.02f));
         Props.PointLight("Screen Glow", machine, new Vector3(0f, 1.3f, 0.6f), Screen, 3f, 0.8f);
-        marker = GoldMarker.Build("Machine Marker", parent, PoliceStation.ShiftMachine + Rotation.Euler(0f, PoliceStation.ShiftMachineYaw, 0f).Rotate(new Vector3(0f, 0f, 1.4f)), height: 2.4f);
+        marker = GoldMarker.Build("Machine Marker", null, PoliceStation.ShiftMachine + Rotation.Euler(0f, PoliceStation.ShiftMachineYaw, 0f).Rotate(new Vector3(0f, 0f, 1.4f)), height: 2.4f);
         return machine.GameObject;
     }
 }

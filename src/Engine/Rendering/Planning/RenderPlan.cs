@@ -10,6 +10,7 @@ namespace Engine;
 public sealed class RenderPlan
 {
     internal readonly List<StaticBatch> StaticList = new(64);
+    readonly List<float> _staticDistance = new(64);
     internal readonly List<InstanceBatch> InstanceList = new(64);
     readonly Dictionary<BatchKey, InstanceBatch> _byKey = new();
     readonly List<BatchKey> _stale = new();
@@ -49,14 +50,19 @@ public sealed class RenderPlan
         for (int i = 0; i < InstanceList.Count; i++) InstanceList[i].Clear();
         InstanceList.Clear();
         StaticList.Clear();
+        _staticDistance.Clear();
         Parts = 0;
         Triangles = 0;
         if (_generation % ForgetAfter == 0) Forget();
     }
 
-    internal void AddStatic(StaticBatch batch)
+    /// <summary>Adds a batch in order of distance, nearest first, so near walls hide what stands behind them before it is shaded.</summary>
+    internal void AddStatic(StaticBatch batch, float distance)
     {
-        StaticList.Add(batch);
+        int at = StaticList.Count;
+        while (at > 0 && _staticDistance[at - 1] > distance) at--;
+        StaticList.Insert(at, batch);
+        _staticDistance.Insert(at, distance);
         Parts += batch.Parts;
         Triangles += batch.Mesh.Triangles.Length / 3;
     }

@@ -47,7 +47,7 @@ internal sealed class RenderPlanner
                 StaticBatch batch = chunk.Batches[b];
                 if (!camera.Draws(batch.Layer)) continue;
                 if (chunk.Batches.Count > 1 && !frustum.IntersectsBox(batch.Mesh.BoundsMin, batch.Mesh.BoundsMax)) continue;
-                plan.AddStatic(batch);
+                plan.AddStatic(batch, DistanceToBox(eye, batch.Mesh.BoundsMin, batch.Mesh.BoundsMax));
             }
         }
 
@@ -70,6 +70,8 @@ internal sealed class RenderPlanner
             plan.AddInstance(mesh, model, r.Material ?? FallbackMaterial);
         }
     }
+
+    static float DistanceToBox(Vector3 point, Vector3 min, Vector3 max) => Vector3.Distance(point, Vector3.Clamp(point, min, max));
 
     /// <summary>The largest scale along the model's axes.</summary>
     static float MaxScale(in Matrix4x4 m)

@@ -11,7 +11,7 @@ namespace Engine;
 internal sealed class StaticBatcher
 {
     /// <summary>Side of a chunk's square in world units: small enough to cull, big enough for few batches.</summary>
-    public const float ChunkSize = 32f;
+    public const float ChunkSize = 64f;
 
     readonly Dictionary<(int, int), StaticChunk> _chunks = new();
     readonly List<StaticChunk> _chunkList = new();

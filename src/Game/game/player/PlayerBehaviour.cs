@@ -111,9 +111,7 @@ public sealed partial class PlayerBehaviour : Behaviour
     public float factor = 0.45f;
 
     /// <summary>Raised on equip, holster and switch.</summary>
-#pragma warning disable CS0067 // raised by the weapon inventory, which the officer does not carry yet
     public event Action? OnWeaponSwitch;
-#pragma warning restore CS0067
 
     /// <summary>A weapon was held when a climb began.</summary>
     public bool equippedbefore;
@@ -194,8 +192,7 @@ public sealed partial class PlayerBehaviour : Behaviour
     void StartUp()
     {
         factor = 0.45f;
-        if (aimHelperSpine != null) startSpineRot = aimHelperSpine!.Rotation;
-        aimRotationSpineAux = aimRotationAux = Quaternion.Identity;
+        StartAimPose();
         // The facing the officer was placed with: from the identity it would turn to face the
         // world's +Z wherever the level put it.
         rotationAux = transformToRotate!.Rotation;

@@ -21,7 +21,7 @@ internal static class QuarrelSite
         voices.Clip = Resources.Load<AudioClip>(ContentCatalog.QuarrelPath);
         voices.Loop = true;
         voices.PlayOnAwake = false;
-        voices.OutputGroup = Resources.Load<AudioMixer>(ContentCatalog.GameMixerPath)?.FindGroup(ContentCatalog.EffectsGroupName);
+        voices.OutputGroup = ContentCatalog.EffectsGroup();
         quarrel.AddComponent<HeardNearby>().Source = voices;
         Interactable mission = quarrel.AddComponent<Interactable>();
         mission.type = Interactable.Type.Quarrel;
