@@ -48,11 +48,11 @@ public static class CharacterRagdoll
             new Limits(Hinge, 50f, -135f, 5f)),
         new(HumanBone.LeftUpperLeg, HumanBone.Hips, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.14f, 0.42f, 0.14f), 0.1f,
             new Limits(VectorMath.Down, 80f, -25f, 25f)),
-        new(HumanBone.LeftLowerLeg, HumanBone.LeftUpperLeg, false, new Vector3(0f, -0.22f, 0.02f), new Vector3(0.11f, 0.46f, 0.12f), 0.09f,
+        new(HumanBone.LeftLowerLeg, HumanBone.LeftUpperLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.4f, 0.11f), 0.09f,
             new Limits(Hinge, 20f, -5f, 135f)),
         new(HumanBone.RightUpperLeg, HumanBone.Hips, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.14f, 0.42f, 0.14f), 0.1f,
             new Limits(VectorMath.Down, 80f, -25f, 25f)),
-        new(HumanBone.RightLowerLeg, HumanBone.RightUpperLeg, false, new Vector3(0f, -0.22f, 0.02f), new Vector3(0.11f, 0.46f, 0.12f), 0.09f,
+        new(HumanBone.RightLowerLeg, HumanBone.RightUpperLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.4f, 0.11f), 0.09f,
             new Limits(Hinge, 20f, -5f, 135f)),
     ];
 
@@ -94,8 +94,6 @@ public static class CharacterRagdoll
             // Limbs lose their swing soon, so a body comes to rest instead of twitching.
             body.AngularDrag = LimbAngularDrag;
             body.Interpolation = RigidbodyInterpolation.None;
-            // Limbs are thinner than a fall carries them in a step.
-            body.CollisionDetectionMode = CollisionDetectionMode.Continuous;
             Collider collider = part.Sphere ? Ball(bone, part) : Box(bone, part);
             if (capsule is not null) Physics.IgnoreCollision(collider, capsule);
             // The limbs pass through each other: a forearm caught under the fallen chest would
