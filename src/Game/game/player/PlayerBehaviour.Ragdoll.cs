@@ -104,19 +104,4 @@ public sealed partial class PlayerBehaviour
         if (!JumpPressed()) return;
         if (Physics.SphereCast(Transform.Position + VectorMath.Up, 0.2f, VectorMath.Down, out _, 3f, exclude: OwnColliders)) ToggleRagdoll();
     }
-
-    /// <summary>The spine bone's axis that counts as its facing.</summary>
-    internal Vector3 SpineFacing()
-    {
-        Transform spine = aimHelperSpine!;
-        return spineFacingDirection switch
-        {
-            Direction.Back => -spine.Forward,
-            Direction.Up => spine.Up,
-            Direction.Down => -spine.Up,
-            Direction.Left => -spine.Right,
-            Direction.Right => spine.Right,
-            _ => spine.Forward,
-        };
-    }
 }

@@ -7,10 +7,9 @@ namespace Game.Tests.Police.ShootOut;
 
 /// <summary>
 /// The gunmen of a shoot-out, played in a yard: the officer walks in and springs the ambush,
-/// the gunmen turn and fire on their rhythm, cover stops their shots and standing in the open
-/// gets the officer shot down. Until the officer carries a gun, a hit on a gunman stands in
-/// through <see cref="Shooter.Die"/>, as the weapon calls it. Where the test is not about the
-/// officer's life, the officer is invincible (a developer setting) and stays on the feet.
+/// the gunmen turn and fire on their rhythm, cover stops their shots, standing in the open
+/// gets the officer shot down, and the officer's pistol brings them down. Where the test is not
+/// about the officer's life, the officer is invincible (a developer setting) and stays on the feet.
 /// </summary>
 public class GunmenTests() : ShootOutYard(dev: true)
 {
@@ -104,15 +103,21 @@ public class GunmenTests() : ShootOutYard(dev: true)
     }
 
     [Fact]
-    public void A_killed_gunman_falls_limp_drops_his_gun_stops_firing_and_is_counted_once()
+    public void A_gunman_shot_down_falls_limp_drops_his_gun_stops_firing_is_counted_once_and_comes_to_rest_within_his_joints()
     {
-        OpenYard(props: Backstop, invincible: true);
+        OpenYard(props: yard =>
+        {
+            Backstop(yard);
+            Pistol(yard);
+        }, invincible: true);
         WalkIn(0f);
-        Walker.Run(1.0);
+        Walker.Press(Key.Tab);
+        Walker.Run(0.6);
+        Assert.True(Officer.equippedWeapon, "the officer has no pistol in the hands");
         Shooter gunman = Gunmen[1];
         Transform gun = gunman.Gun!.Transform;
 
-        gunman.Die();
+        ShootDown(gunman);
         Assert.False(gunman.Shooting);
         Assert.Null(gunman.Target);
         Assert.False(gunman.Anim!.Enabled);
@@ -123,8 +128,13 @@ public class GunmenTests() : ShootOutYard(dev: true)
         Assert.True(gun.GetComponent<Collider>()!.Enabled);
         Assert.Equal(1, Ambush.shooterDead);
 
-        // A second hit on a fallen limb, or a call to fire, changes nothing.
-        gunman.Die();
+        // Shots into the fallen body land on its limbs (tagged as his) and count nothing again;
+        // a call to open fire does nothing.
+        Walker.Hold(Key.Mouse1);
+        for (int i = 0; i < 20 && !Walker.LookAt(gunman.Anim.GetBoneTransform(HumanBone.Chest)!.Position, 0.3f); i++) { }
+        Walker.Hold(Key.Mouse1, Key.Mouse0);
+        Walker.Run(1.0);
+        Walker.Hold();
         gunman.StartShooting();
         Quaternion facing = gunman.Transform.Rotation;
         Walker.WalkTo(new Vector3(5f, 0f, -1f));
@@ -138,6 +148,18 @@ public class GunmenTests() : ShootOutYard(dev: true)
         CharacterRagdollTests.AssertWithinLimits(gunman.Anim);
         // The others fire on.
         Assert.True(Gunmen[0].Shooting && Gunmen[2].Shooting);
+    }
+
+    [Fact]
+    public void With_every_gunman_shot_down_the_ambush_counts_them_all()
+    {
+        OpenYard(props: Pistol, invincible: true);
+        WalkIn(0f);
+        Walker.Press(Key.Tab);
+        Walker.Run(0.6);
+        foreach (Shooter gunman in Gunmen) ShootDown(gunman);
+        Assert.Equal(3, Ambush.shooterDead);
+        Assert.All(Gunmen, g => Assert.True(g.IsDead && !g.Shooting));
     }
 
     [Fact]

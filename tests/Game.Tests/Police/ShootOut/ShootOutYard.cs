@@ -49,6 +49,34 @@ public abstract class ShootOutYard(bool dev = false) : OnFootYard(dev: dev)
 
     protected double SinceAmbush => Host.Clock.Now - AmbushAt;
 
+    /// <summary>
+    /// Lays a loose pistol on the officer's way in (picked up by walking over it) for a test that
+    /// fires back; the officer draws it with Tab.
+    /// </summary>
+    protected static void Pistol(Transform yard)
+    {
+        WeaponBase pistol = WeaponCatalog.Create(WeaponCatalog.Pistol);
+        pistol.Tag = WeaponBase.WeaponTag;
+        pistol.Transform.SetPositionAndRotation(new Vector3(0f, 0.1f, -8f), Rotation.Euler(0f, 90f, 0f));
+    }
+
+    /// <summary>Aims with the right mouse button at the gunman's chest and fires single shots until he is down.</summary>
+    protected void ShootDown(Shooter gunman, double timeout = 10)
+    {
+        Walker.Hold(Key.Mouse1);
+        double until = Host.Clock.Now + timeout;
+        while (!gunman.IsDead)
+        {
+            if (Host.Clock.Now > until) throw new TimeoutException($"{gunman.Name} still stands after {timeout} s of fire from {At}");
+            if (!Walker.LookAt(gunman.Transform.Position + new Vector3(0f, 1.3f, 0f), 0.4f)) continue;
+            Walker.Hold(Key.Mouse1, Key.Mouse0);
+            Walker.Step();
+            Walker.Hold(Key.Mouse1);
+            Walker.Run(0.6);
+        }
+        Walker.Hold();
+    }
+
     /// <summary>Walks the officer in past the ambush, to the middle of the way in.</summary>
     protected void WalkIn(float to = 1f) => Walker.WalkTo(new Vector3(0f, 0f, to), timeout: 20);
 }
