@@ -230,6 +230,14 @@ public sealed partial class PhysicsScene
     static void PlaceInBody(Collider c, PhysicsBody body)
     {
         Transform bt = body.Transform;
+        if (ReferenceEquals(c.Transform, bt))
+        {
+            // On the body's own object the shape never moves on it: no round trip through world
+            // space, whose rounding far from the origin would look like a move every step.
+            c.BodyOffset = VectorMath.Scale(c.ShapeCenter, bt.LossyScale);
+            c.BodyRotation = c.ShapeAxis;
+            return;
+        }
         Quaternion inverse = Quaternion.Inverse(bt.Rotation);
         c.BodyOffset = Vector3.Transform(c.Transform.TransformPoint(c.ShapeCenter) - bt.Position, inverse);
         c.BodyRotation = Quaternion.Normalize(inverse * c.Transform.Rotation * c.ShapeAxis);

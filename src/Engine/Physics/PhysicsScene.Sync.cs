@@ -72,8 +72,19 @@ public sealed partial class PhysicsScene
         Vector3 offset = c.BodyOffset;
         Quaternion rotation = c.BodyRotation;
         PlaceInBody(c, home);
-        if (reshaped || offset != c.BodyOffset || rotation != c.BodyRotation) MarkMassDirty(home);
+        if (reshaped || Moved(offset, rotation, c)) MarkMassDirty(home);
+        else
+        {
+            // Only the rounding of the way through world space: the shape stays where it was,
+            // and its body's mass, centre and joints stay as they are.
+            c.BodyOffset = offset;
+            c.BodyRotation = rotation;
+        }
     }
+
+    /// <summary>Whether a collider moved on its body by more than rounding (a tenth of a millimetre, about a twentieth of a degree).</summary>
+    static bool Moved(Vector3 offset, Quaternion rotation, Collider c)
+        => Vector3.DistanceSquared(offset, c.BodyOffset) > 1e-8f || MathF.Abs(Quaternion.Dot(rotation, c.BodyRotation)) < 1f - 1e-7f;
 
     void Reshape(Collider c, in ShapeSpec spec)
     {

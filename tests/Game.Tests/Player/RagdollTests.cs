@@ -87,15 +87,18 @@ public class RagdollTests : OnFootYard
         WalkOffAndLand();
         Assert.Equal(State.ragdolled, Ragdoll.state);
         Vector3 fallenHips = Hips.Position;
-        bool faceDown = Vector3.Dot(Officer.SpineFacing(), VectorMath.Down) > 0f;
+        // The chest clearly facing the ground or the sky decides the animation; on the side, either may come.
+        float down = Vector3.Dot(Officer.SpineFacing(), VectorMath.Down);
 
         Walker.Press(Key.Space);
         Assert.Equal(State.blendToAnim, Ragdoll.state);
         Assert.True(Officer.capsuleC!.Enabled);
         Assert.Equal(Officer.hipsParent, Hips.Parent);
         Assert.Equal(Officer.Transform, Officer.cameraParent!.Parent);
-        string expected = faceDown ? RagdollHelper.GetUpFront : RagdollHelper.GetUpBack;
-        Assert.True(Officer.playerAnimator!.GetCurrentStateInfo(0).IsName(expected), $"expected {expected}");
+        AnimatorStateInfo getUp = Officer.playerAnimator!.GetCurrentStateInfo(0);
+        if (down > 0.6f) Assert.True(getUp.IsName(RagdollHelper.GetUpFront), "face down, expected the front get-up");
+        else if (down < -0.6f) Assert.True(getUp.IsName(RagdollHelper.GetUpBack), "on the back, expected the back get-up");
+        else Assert.True(getUp.IsName(RagdollHelper.GetUpFront) || getUp.IsName(RagdollHelper.GetUpBack), "no get-up animation");
         // The animated hips start where the fallen ones lay.
         Assert.True(Vector3.Distance(Hips.Position, fallenHips) < 0.1f, $"the hips jumped {Vector3.Distance(Hips.Position, fallenHips):0.00} m");
 

@@ -130,16 +130,14 @@ public sealed class RagdollHelper : Behaviour
     }
 
     /// <summary>
-    /// The chest faces the ground when a ball pushed along its facing (and a little down) from
-    /// behind it meets something within 5 m.
+    /// The chest faces the ground when its facing points lower than a fifth up: where a ball cast
+    /// along the facing and a little down, from behind the chest, would meet open ground. Taken
+    /// from the facing itself, as such a cast starts inside the floor under a body on its back and
+    /// catches any wall beside it.
     /// </summary>
-    bool ChestFacesGround()
-    {
-        if (pB == null || pB!.aimHelperSpine == null) return false;
-        Vector3 facing = pB.SpineFacing();
-        Vector3 origin = pB.aimHelperSpine!.Position - facing;
-        return Physics.SphereCast(origin, 0.5f, facing - VectorMath.Up * 0.2f, out _, 5f, exclude: pB.OwnColliders);
-    }
+    bool ChestFacesGround() => pB != null && pB!.aimHelperSpine != null && pB.SpineFacing().Y < FacingDownSlope;
+
+    const float FacingDownSlope = 0.2f;
 
     protected override void LateUpdate()
     {
