@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Bench.Shared;
 using Engine;
@@ -13,8 +12,6 @@ using Engine;
 public class OfficersOnFootBench
 {
     HeadlessHost _host = null!;
-
-    public readonly record struct Figures(double MeanMs, double P99Ms, double BytesPerFrame, double LibraryBytesPerFrame, int Frames);
 
     [GlobalSetup]
     public void Setup()
@@ -32,28 +29,13 @@ public class OfficersOnFootBench
     public void Cleanup() => _host.Dispose();
 
     /// <summary>Frame times and the main thread's bytes per frame over <paramref name="frames"/> steady frames, the physics library's own apart.</summary>
-    public static Figures Measure(int frames = 3000)
+    public static SteadyFrames.Figures Measure(int frames = 3000)
     {
         var bench = new OfficersOnFootBench();
         bench.Setup();
         try
         {
-            var times = new double[frames];
-            PhysicsScene physics = bench._host.World.Physics;
-            long libraryBefore = physics.LibraryAllocatedBytes;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                bench.Frame();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            long total = GC.GetAllocatedBytesForCurrentThread() - before;
-            long library = physics.LibraryAllocatedBytes - libraryBefore;
-            double mean = times.Average();
-            Array.Sort(times);
-            double p99 = times[(int)(frames * 0.99)];
-            return new Figures(mean, p99, (total - library) / (double)frames, library / (double)frames, frames);
+            return SteadyFrames.Measure(bench._host, frames);
         }
         finally { bench.Cleanup(); }
     }

@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Running;
 using Engine.Bench;
 
-// The allocation figure is measured in this process first; "--allocation" stops there, "--shoot-out" measures only the shoot-out.
-if (args.Length > 0 && args[0] == "--shoot-out")
+// The allocation figure is measured in this process first; "--allocation" stops there, "--gunmen" measures only the shoot-out mission.
+if (args.Length > 0 && args[0] == "--gunmen")
 {
-    PrintShootOut();
+    PrintGunmen();
     return;
 }
 Console.WriteLine($"Allocated per steady frame: {SteadyFrameAllocation.Measure():0.##} bytes (mean of {SteadyFrameAllocation.Frames} frames after warm-up)");
@@ -16,16 +16,24 @@ PhysicsStepAllocation.Figures physics = PhysicsStepAllocation.Measure();
 Console.WriteLine($"Allocated per physics step: {physics.EngineBytesPerStep:0.##} bytes by the engine, {physics.LibraryBytesPerStep:0.##} by Jitter2 "
     + $"(mean of {PhysicsStepAllocation.Steps} steps, each with {PhysicsBenchScene.RaysPerFrame} rays; {physics.MillisecondsPerStep:0.###} ms a step; {physics.Awake} bodies awake)");
 Console.WriteLine($"Allocated per frame of {NavigationBench.Agents + 1} navigation agents on the city: {NavigationBench.SteadyAllocation():0.##} bytes (mean of {NavigationBench.Frames} frames)");
-OfficersOnFootBench.Figures officers = OfficersOnFootBench.Measure();
+SteadyFrames.Figures officers = OfficersOnFootBench.Measure();
 Console.WriteLine($"GamePlay with {Bench.Shared.OfficersOnFoot.Officers} officers on foot: {officers.MeanMs:0.###} ms a frame (p99 {officers.P99Ms:0.###} ms), "
     + $"{officers.BytesPerFrame:0.##} bytes a frame outside Jitter2, {officers.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {officers.Frames} frames)");
-PrintShootOut();
+ShootOutBench.Figures shootOut = ShootOutBench.Measure();
+Console.WriteLine($"GamePlay shoot-out, the officer firing a rifle with bullet holes: {shootOut.MeanMs:0.###} ms a frame (p99 {shootOut.P99Ms:0.###} ms), "
+    + $"{shootOut.BytesPerFrame:0.##} bytes a frame outside Jitter2, {shootOut.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {shootOut.Frames} frames, {shootOut.Shots} shots)");
+PrintGunmen();
+var patrol = PatrolDriveBench.Measure();
+Console.WriteLine($"GamePlay with the patrol car driving (siren on) and {Bench.Shared.OfficersOnFoot.Officers} officers on foot: {patrol.Figures.MeanMs:0.###} ms a frame (p99 {patrol.Figures.P99Ms:0.###} ms), "
+    + $"{patrol.Figures.BytesPerFrame:0.##} bytes a frame outside Jitter2, {patrol.Figures.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {patrol.Figures.Frames} frames; "
+    + $"the car at {patrol.MinKmh:0} to {patrol.MaxKmh:0} km/h within {patrol.Reach:0} m of where it was)");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 
-static void PrintShootOut()
+static void PrintGunmen()
 {
-    ShootOutBench.Figures f = ShootOutBench.Measure();
-    Console.WriteLine($"Shoot-out with {ShootOutBench.Firing} gunmen firing and {ShootOutBench.Fallen} ragdolls falling: {f.MeanMs:0.###} ms a frame (p99 {f.P99Ms:0.###} ms), "
-        + $"{f.BytesPerFrame:0.##} bytes a frame outside Jitter2, {f.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {f.Frames} frames; {f.HolesShown} bullet holes up, {f.GunmenFiring} gunmen still firing)");
+    GunmenBench.Figures g = GunmenBench.Measure();
+    SteadyFrames.Figures f = g.Frames;
+    Console.WriteLine($"GamePlay shoot-out mission, {GunmenBench.Firing} gunmen firing and {GunmenBench.Fallen} ragdolls falling: {f.MeanMs:0.###} ms a frame (p99 {f.P99Ms:0.###} ms), "
+        + $"{f.BytesPerFrame:0.##} bytes a frame outside Jitter2, {f.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {f.Frames} frames; {g.HolesShown} bullet holes up, {g.GunmenFiring} gunmen still firing)");
 }

@@ -20,13 +20,13 @@ public sealed class DesktopBackend : IBackend
     bool _drawing;
     bool _disposed;
 
-    DesktopBackend(DesktopBackendOptions options)
+    DesktopBackend(DesktopBackendOptions options, AudioOutput audio)
     {
         _textures = new TextureCache(_targets);
         _scene = new SceneRenderer(_textures, _targets);
         _fonts = new FontLibrary(options.DefaultFontPath);
         _painter = new RaylibUiPainter(_fonts, _textures);
-        _audio = new AudioOutput();
+        _audio = audio;
     }
 
     /// <summary>
@@ -41,6 +41,8 @@ public sealed class DesktopBackend : IBackend
             return null;
         }
         RaylibLogBridge.Install();
+        // The sound device opens on a worker meanwhile: both take a while, and neither needs the other.
+        var audio = new AudioOutput();
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
@@ -49,6 +51,7 @@ public sealed class DesktopBackend : IBackend
         {
             error = "The window could not be opened (raylib needs OpenGL 3.3); see the lines above. " +
                     "Without a usable display, run with --headless.";
+            audio.Dispose();
             return null;
         }
         Raylib.SetWindowMinSize(options.MinWidth, options.MinHeight);
@@ -58,11 +61,12 @@ public sealed class DesktopBackend : IBackend
         try
         {
             error = "";
-            return new DesktopBackend(options);
+            return new DesktopBackend(options, audio);
         }
         catch (InvalidOperationException e)
         {
             error = "The renderer could not start: " + e.Message;
+            audio.Dispose();
             Raylib.CloseWindow();
             return null;
         }

@@ -27,6 +27,13 @@ public sealed class Walker
     /// <summary>Beyond this many degrees off the target the officer turns on the spot first.</summary>
     const float WalkCone = 50f;
 
+    /// <summary>How close a route's corner counts as reached, in metres, before the walk turns to the next.</summary>
+    const float CornerReach = 0.4f;
+
+    /// <summary>Seconds without headway after which the walker steps this many metres aside.</summary>
+    const double StuckTime = 1.0;
+    const float SidestepLength = 1.2f;
+
     /// <summary>How far the stick is pushed and the look finger drags before it is put down again, in script pixels.</summary>
     const float StickPush = 60f;
     const float PadReach = 150f;
@@ -71,29 +78,97 @@ public sealed class Walker
     /// </summary>
     public void WalkTo(Vector3 target, double timeout = 30, bool run = false, float within = 0.6f)
     {
-        double start = _host.Clock.Now, lastHeadway = start;
+        Approach(target, _host.Clock.Now + timeout, run, within);
+        Stop();
+    }
+
+    /// <summary>
+    /// Walks (or runs) to <paramref name="target"/> the way the city's walkable ground allows, as a
+    /// player finds the way by the minimap: along the corners of a path over the navigation grid,
+    /// without stopping at them. Throws when there is no such path, or when the officer has not
+    /// arrived within <paramref name="timeout"/> virtual seconds, saying where it got stuck.
+    /// </summary>
+    public void WalkRoute(Vector3 target, double timeout = 120, bool run = false, float within = 0.6f)
+    {
+        var path = new NavPath();
+        NavPathStatus status = Navigation.CalculatePath(Position, target, path);
+        if (status != NavPathStatus.Complete)
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"No way over the walkable ground from ({Position.X:0.0}, {Position.Z:0.0}) to ({target.X:0.0}, {target.Z:0.0}): {status}."));
+        double deadline = _host.Clock.Now + timeout;
+        IReadOnlyList<Vector3> corners = path.Corners;
+        for (int i = 1; i < corners.Count - 1; i++) Approach(corners[i], deadline, run, CornerReach);
+        Approach(target, deadline, run, within);
+        Stop();
+    }
+
+    /// <summary>
+    /// Walks to <paramref name="target"/> until within <paramref name="within"/> metres. Stuck
+    /// against a post or a bin, it steps round it, to the right or else to the left, as a player
+    /// does. Past the deadline it throws, or with <paramref name="sidestep"/> off (a step round
+    /// something) only gives up and says so.
+    /// </summary>
+    bool Approach(Vector3 target, double deadline, bool run, float within, bool sidestep = true)
+    {
+        double lastHeadway = _host.Clock.Now;
         float best = Flat(target - Position).Length();
+        int side = 1;
         while (true)
         {
             Vector3 to = Flat(target - Position);
             float distance = to.Length();
-            if (distance <= within) break;
+            if (distance <= within) return true;
             if (distance < best - 0.1f)
             {
                 best = distance;
                 lastHeadway = _host.Clock.Now;
             }
-            if (_host.Clock.Now - start > timeout)
+            else if (sidestep && _host.Clock.Now - lastHeadway > StuckTime)
             {
+                Vector3 aside = Vector3.Normalize(new Vector3(to.Z, 0f, -to.X)) * side;
+                if (!Approach(Position + aside * SidestepLength, Math.Min(deadline, _host.Clock.Now + 2), run, 0.3f, sidestep: false))
+                    side = -side;
+                lastHeadway = _host.Clock.Now;
+                continue;
+            }
+            if (_host.Clock.Now > deadline)
+            {
+                if (!sidestep) return false;
                 Stop();
                 throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
-                    $"The officer did not reach ({target.X:0.0}, {target.Z:0.0}) within {timeout:0.#} s: stuck at ({Position.X:0.0}, {Position.Y:0.0}, {Position.Z:0.0}), {distance:0.0} m short, without headway for the last {_host.Clock.Now - lastHeadway:0.0} s."));
+                    $"The officer did not reach ({target.X:0.0}, {target.Z:0.0}) in time: stuck at ({Position.X:0.0}, {Position.Y:0.0}, {Position.Z:0.0}), {distance:0.0} m short, without headway for the last {_host.Clock.Now - lastHeadway:0.0} s."));
             }
 
             float off = SignedYaw(Flat(_view.Forward), to);
             Look(Math.Clamp(off * TurnGain, -MaxTurnPixels, MaxTurnPixels));
             bool ahead = MathF.Abs(off) < WalkCone;
             Move(ahead, run && ahead);
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// Walks (or runs) after a target that may move, turning the view toward it every frame,
+    /// until <paramref name="done"/> holds; throws, saying how far it stayed behind, when it does
+    /// not within <paramref name="timeout"/> virtual seconds. With <paramref name="steerOnly"/> it
+    /// only turns the view: the legs go by themselves (the touch run latch runs straight ahead).
+    /// </summary>
+    public void Follow(Func<Vector3> target, Func<bool> done, double timeout = 30, bool run = false, bool steerOnly = false)
+    {
+        double deadline = _host.Clock.Now + timeout;
+        while (!done())
+        {
+            Vector3 to = Flat(target() - Position);
+            if (_host.Clock.Now > deadline)
+            {
+                Stop();
+                throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"The officer following its target did not get there within {timeout:0.#} s: at ({Position.X:0.0}, {Position.Y:0.0}, {Position.Z:0.0}), {to.Length():0.0} m behind."));
+            }
+            float off = SignedYaw(Flat(_view.Forward), to);
+            Look(Math.Clamp(off * TurnGain, -MaxTurnPixels, MaxTurnPixels));
+            bool ahead = MathF.Abs(off) < WalkCone;
+            if (!steerOnly) Move(ahead, run && ahead);
             Step();
         }
         Stop();

@@ -73,20 +73,24 @@ internal static class ActionClips
             .Both(HumanBone.LeftUpperArm, -25f, 0f, -10f).Both(HumanBone.LeftLowerArm, -30f)),
         (1.8f, Stand));
 
-    /// <summary>Reach up, hang, pull the chest over the ledge, knee up and stand; the path follows the events.</summary>
+    /// <summary>
+    /// Reach up, hang, pull the chest over the ledge, knee up and stand. The events step the
+    /// climb's path: to the hang, over the ledge (0.7 s) and up onto it (0.55 s), long enough for
+    /// the path's easing to lift the feet over a 2 m top before the body is let go.
+    /// </summary>
     public static readonly AnimationClip Climb = ClipAuthor.Keyed("Climb", false, RigPart.Body,
         (0f, new RigPose().Both(HumanBone.LeftUpperArm, -170f, 0f, -6f).Both(HumanBone.LeftLowerArm, -10f)
             .Both(HumanBone.LeftUpperLeg, -10f).Both(HumanBone.LeftLowerLeg, 12f)),
         (0.3f, new RigPose().Turn(HumanBone.Head, -20f).Both(HumanBone.LeftUpperArm, -165f, 0f, -8f).Both(HumanBone.LeftLowerArm, -45f)
             .Turn(HumanBone.LeftUpperLeg, -35f).Turn(HumanBone.LeftLowerLeg, 50f).Turn(HumanBone.RightUpperLeg, -15f).Turn(HumanBone.RightLowerLeg, 35f)),
-        (0.7f, new RigPose().Turn(HumanBone.Spine, 25f).Turn(HumanBone.Chest, 10f).Turn(HumanBone.Head, -25f)
+        (0.75f, new RigPose().Turn(HumanBone.Spine, 25f).Turn(HumanBone.Chest, 10f).Turn(HumanBone.Head, -25f)
             .Both(HumanBone.LeftUpperArm, -95f, 0f, -20f).Both(HumanBone.LeftLowerArm, -110f)
             .Turn(HumanBone.LeftUpperLeg, -75f).Turn(HumanBone.LeftLowerLeg, 95f).Turn(HumanBone.RightUpperLeg, -20f).Turn(HumanBone.RightLowerLeg, 40f)),
-        (1.1f, new RigPose().Turn(HumanBone.Spine, 30f).Turn(HumanBone.Head, -25f)
+        (1.2f, new RigPose().Turn(HumanBone.Spine, 30f).Turn(HumanBone.Head, -25f)
             .Both(HumanBone.LeftUpperArm, -25f, 0f, -15f).Both(HumanBone.LeftLowerArm, -45f)
             .Turn(HumanBone.LeftUpperLeg, -65f).Turn(HumanBone.LeftLowerLeg, 85f).Turn(HumanBone.RightUpperLeg, -40f).Turn(HumanBone.RightLowerLeg, 70f)),
-        (1.6f, Stand))
-        .AddEvent(0.55f, NextClimbState).AddEvent(1.05f, NextClimbState).AddEvent(1.5f, NextClimbState);
+        (1.75f, Stand))
+        .AddEvent(0.45f, NextClimbState).AddEvent(1.15f, NextClimbState).AddEvent(1.7f, NextClimbState);
 
     /// <summary>Bend at the knees and the back, the right hand reaching down in front, and up again.</summary>
     public static readonly AnimationClip PickUp = ClipAuthor.Keyed("Pick Up", false, RigPart.Body,

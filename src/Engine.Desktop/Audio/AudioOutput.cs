@@ -8,27 +8,36 @@ namespace Engine.Desktop;
 /// Plays the engine's mix through raylib's audio device: a float stereo stream whose audio
 /// callback, on the device's own thread, pulls each buffer straight from the world's
 /// <see cref="AudioFeed"/>. Sound thus never waits for a frame: at 15 frames a second, or across
-/// a quarter-second stall, the device keeps getting its buffers. Without a device the game runs silent.
+/// a quarter-second stall, the device keeps getting its buffers. The device opens on a worker
+/// while the window opens; the first frames after it is ready start feeding it. Without a
+/// device the game runs silent.
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
     // The callback is a plain native function; it finds the feed here. One audio device per process.
     static volatile AudioFeed? _current;
 
+    readonly Task _opening;
     AudioStream _stream;
-    bool _open;
+    volatile bool _open;
+    bool _disposed;
     World? _world;
     AudioFeed? _feed;
 
+    public AudioOutput() => _opening = Task.Run(Open);
+
+    /// <summary>True once the device plays; false while it opens and when there is none.</summary>
     public bool IsOpen => _open;
 
-    public AudioOutput()
+    void Open()
     {
         // raylib reports each failed back end on its own; the one line below says it all.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        AlsaErrorSilencer.Run(Raylib.InitAudioDevice);
-        bool ready = Raylib.IsAudioDeviceReady();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        bool ready = false;
+        RaylibLogBridge.Quietly(() =>
+        {
+            AlsaErrorSilencer.Run(Raylib.InitAudioDevice);
+            ready = Raylib.IsAudioDeviceReady();
+        });
         if (!ready)
         {
             Log.Warning("Audio: no audio device; the game runs silent.");
@@ -67,6 +76,10 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
+        // At shutdown only: the device must be fully open (or given up) before it can close.
+        _opening.GetAwaiter().GetResult();
         if (!_open) return;
         _open = false;
         // Closing the stream first stops the callbacks before the feed goes.

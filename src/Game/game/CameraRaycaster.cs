@@ -65,6 +65,9 @@ public sealed class CameraRaycaster : Behaviour
 
     protected override void FixedUpdate() => CheckInteract();
 
+    /// <summary>The officer got into a car (or left the scene): what it was looking at is no longer offered.</summary>
+    protected override void OnDisable() => Detect(null, NormalColor, null);
+
     protected override void Update()
     {
         VQ_GameController? game = VQ_GameController.Instance;

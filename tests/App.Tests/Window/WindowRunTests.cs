@@ -10,7 +10,11 @@ public sealed class WindowRunTests
     [Fact]
     public void The_app_draws_a_picture_in_a_window_on_a_virtual_display()
     {
-        PngImage image = Screenshot([]);
+        PngImage image = Screenshot([], out string output);
+
+        // Xvfb draws in software: the game leaves multisampling off and says when its first frame came.
+        Assert.Contains("Multisampling off: the display renders in software", output);
+        Assert.Contains("First frame drawn", output);
 
         Assert.True(image.Width >= 320 && image.Height >= 200, $"screenshot is only {image.Width}x{image.Height}");
         var counts = new Dictionary<uint, int>();
@@ -64,8 +68,10 @@ public sealed class WindowRunTests
 
     static string ReferencePath(string scene) => Path.Combine(AppProcess.RepositoryRoot(), "tests", "App.Tests", "Window", "References", scene + ".png");
 
-    /// <summary>Runs the app under a virtual display for four seconds and returns the frame drawn at three.</summary>
-    static PngImage Screenshot(string[] arguments)
+    static PngImage Screenshot(string[] arguments) => Screenshot(arguments, out _);
+
+    /// <summary>Runs the app under a virtual display and returns the frame drawn at three seconds (the run lasts longer, so a slow first frame under load still leaves time for it), and what it printed.</summary>
+    static PngImage Screenshot(string[] arguments, out string output)
     {
         string? xvfb = AppProcess.FindOnPath("xvfb-run");
         Assert.True(xvfb is not null,
@@ -81,7 +87,7 @@ public sealed class WindowRunTests
             string shot = Path.Combine(dir, "shots", "shot.png");
             AppProcess.Result run = AppProcess.Run(xvfb!,
                 // The stand-in consent platform answers by itself: its form would cover the picture with one colour.
-                ["-a", "dotnet", app, .. arguments, "--seconds", "4", "--screenshot", $"3:{shot}", "--data-dir", dir, "--consent", "accept"],
+                ["-a", "dotnet", app, .. arguments, "--seconds", "8", "--screenshot", $"3:{shot}", "--data-dir", dir, "--consent", "accept"],
                 TimeSpan.FromSeconds(120));
             string report = $"\n--- app output ---\n{run.Output}";
 
@@ -89,6 +95,7 @@ public sealed class WindowRunTests
             Assert.True(run.ExitCode == 0, $"the app exited with {run.ExitCode}" + report);
             Assert.True(File.Exists(shot), $"no screenshot at {shot}" + report);
             Assert.True(File.Exists(Path.Combine(dir, "log.txt")), "no log file in the data folder" + report);
+            output = run.Output;
             return PngImage.Decode(File.ReadAllBytes(shot));
         }
         finally

@@ -44,8 +44,10 @@ public class DeviceFeedTests : AudioTest
             while (!stop.IsCancellationRequested)
             {
                 feed.Fill(buffer);
-                foreach (float v in buffer) loudest = MathF.Max(loudest, MathF.Abs(v));
-                buffers++;
+                float peak = 0f;
+                foreach (float v in buffer) peak = MathF.Max(peak, MathF.Abs(v));
+                if (peak > Volatile.Read(ref loudest)) Volatile.Write(ref loudest, peak);
+                Interlocked.Increment(ref buffers);
             }
         });
 
@@ -59,6 +61,11 @@ public class DeviceFeedTests : AudioTest
             music.Time = 0.01f;
             if (i % 50 == 0) Host.Step();
         }
+        // Whether the churn above ever caught a buffer with sound in it depends on how the two
+        // threads were scheduled; a steady tone afterwards must be heard however they were.
+        music.Clip = tone;
+        music.Play();
+        RealTime.WaitUntil(() => Volatile.Read(ref loudest) >= 0.01f, "the device hearing the music");
         stop.Cancel();
         await device;
 

@@ -154,7 +154,7 @@ public class CityTests : GameTest
             Vector3 foot = ledge.Transform.Position;
             Assert.True(Physics.Raycast(foot + new Vector3(0f, 4f, 0f), -Vector3.UnitY, out RaycastHit top, 5f));
             Assert.Same(collider, top.Collider);
-            Assert.InRange(top.Point.Y - foot.Y, 0.3f, 2.11f);
+            Assert.InRange(top.Point.Y - foot.Y, 0.3f, Cover.HighestLedge + 0.01f);
         }
         foreach (string place in (ReadOnlySpan<string>)["Warehouse Yard", "Back Alley", "Training Ground"])
             Assert.Contains(ledges, l => Ancestors(l.Transform).Any(a => a.Name == place));

@@ -38,7 +38,7 @@ public class SceneContentTests : GameTest
         QDL_GameController controller = LoadGamePlay()!.GetComponent<QDL_GameController>()!;
         VQ.VQ_GameController shift = VQ.VQ_GameController.Instance!;
 
-        Assert.Equal(LevelCatalog.Levels.Length, controller.Levels.Length);
+        Assert.Equal(LevelCatalog.Levels.Length + TrainingCatalog.Levels.Length, controller.Levels.Length);
         Assert.Equal(LevelCatalog.Levels.Length, shift.Missions.Length);
         for (int i = 0; i < LevelCatalog.Levels.Length; i++)
         {
@@ -55,6 +55,26 @@ public class SceneContentTests : GameTest
             Assert.Equal((plan.Mission.Offer, plan.Mission.Minutes, plan.Mission.Reward), (mission!.Instruction, mission.Time, mission.Reward));
             Assert.False(mission.GameObject.ActiveSelf, plan.Name + "'s mission shows before it is accepted");
         }
+        // The training levels follow, each with its test as its one objective and its own clock when it has one.
+        for (int i = 0; i < TrainingCatalog.Levels.Length; i++)
+        {
+            TrainingCatalog.Training plan = TrainingCatalog.Levels[i];
+            LevelData level = controller.Levels[TrainingCatalog.FirstLevel - 1 + i];
+            Assert.Equal((plan.Name, plan.Objective, plan.Minutes > 0, plan.Minutes), (level.LevelName, Assert.Single(level.Objectives).Instruction, level.EnableTimer, level.Minutes));
+            Assert.True(Near(plan.Start, level.PrimaryPlayer.SpawnPoint?.Position), $"{plan.Name} starts at {level.PrimaryPlayer.SpawnPoint?.Position}");
+        }
+    }
+
+    [Fact]
+    public void The_shift_machine_stands_at_its_place_in_the_hall_under_its_marker()
+    {
+        LoadGamePlay();
+        GameObject machine = GameObject.FindWithTag("Machine")!;
+        GameObject marker = VQ.VQ_GameController.Instance!.Marker!;
+        Assert.True(Vector3.Distance(PoliceStation.ShiftMachine, machine.Transform.Position) < 0.01f, $"the machine stands at {machine.Transform.Position}");
+        Assert.InRange(Vector3.Distance(machine.Transform.Position, marker.Transform.Position), 0.5f, 2f);
+        Assert.True(Physics.Raycast(PoliceStation.ShiftMachine + new Vector3(0f, 0.3f, 1.5f), -Vector3.UnitZ, out RaycastHit hit, 1.5f));
+        Assert.Same(machine, hit.Collider.GameObject);
     }
 
     [Theory]

@@ -51,4 +51,15 @@ public class TouchWalkingTests() : OnFootYard(touch: true)
         Assert.True(Officer.controller!.toggleRun);
         Assert.InRange(At.Z - from.Z, 12.5f, 14.0f);
     }
+
+    [Fact]
+    public void The_jump_button_at_a_ledge_climbs_it()
+    {
+        Open(yard => global::Content.Cover.MakeClimbable(Box(yard, "Ledge", new Vector3(0f, 0.75f, 2.4f), new Vector3(6f, 1.5f, 2.4f))));
+        Walker.WalkTo(new Vector3(0f, 0f, 0.9f), within: 0.15f);
+        InputLines.Play($"0 touch tap 2 {InputLines.At(Control("Jump"))}");
+        Walker.Run(3.0);
+
+        Assert.InRange(At.Y, 1.45f, 1.55f);
+    }
 }

@@ -5,8 +5,8 @@ using VQ;
 namespace Game.Tests.Police;
 
 /// <summary>
-/// "GamePlay" on its second level (no step tutorial), in touch or keyboard mode, played by
-/// input only: the briefing's START is tapped or clicked like a player would.
+/// "GamePlay", by default on its second level (no step tutorial), in touch or keyboard mode,
+/// played by input only: the briefing's START is tapped or clicked like a player would.
 /// </summary>
 public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions { TouchMode = touch })
 {
@@ -16,20 +16,21 @@ public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions {
     protected VQ_GameController Shift => VQ_GameController.Instance!;
     protected Controller Officer => Controller.instance!;
 
-    /// <summary>Loads level 2 for a player who has seen the first-play tutorial.</summary>
-    protected void LoadLevel()
+    /// <summary>Loads level 2 (or another) for a player who has seen the first-play tutorial, with the save as <paramref name="save"/> leaves it.</summary>
+    protected void LoadLevel(int level = 2, Action<SaveData>? save = null)
     {
         SaveData.Instance = new SaveData { Tutorial = false };
+        save?.Invoke(SaveData.Instance);
         GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
-        GameManager.Instance.CurrentLevel = 2;
+        GameManager.Instance.CurrentLevel = level;
         Host.LoadFirstScene(GamePlayScene.Name);
         Host.Run(0.5);
     }
 
     /// <summary>Loads the level and closes its briefing with START.</summary>
-    protected void StartPlaying()
+    protected void StartPlaying(int level = 2, Action<SaveData>? save = null)
     {
-        LoadLevel();
+        LoadLevel(level, save);
         CloseBriefing();
     }
 
@@ -41,11 +42,13 @@ public abstract class PoliceSceneTest(bool touch) : GameTest(new EngineOptions {
 
     /// <summary>
     /// A tap (touch mode) or a click (keyboard mode) on the button's centre once it shows there
-    /// (scenes fade in, panels pop up), then a few frames.
+    /// (scenes fade in, panels pop up) and, with the mouse, once the pointer is free to reach it;
+    /// then a few frames.
     /// </summary>
     protected void Press(Button target)
     {
-        Assert.True(Host.RunUntil(() => UiSystem.Raycast(((RectTransform)target.Transform).GetScreenRect().Center)?.GetComponentInParent<Button>() == target, 5),
+        Assert.True(Host.RunUntil(() => UiSystem.Raycast(((RectTransform)target.Transform).GetScreenRect().Center)?.GetComponentInParent<Button>() == target
+            && (Touch || Cursor.LockState != CursorLockMode.Locked), 5),
             $"{target.Name} never came within reach");
         string at = InputLines.At((RectTransform)target.Transform);
         InputLines.Play(Touch ? $"0 touch tap 0 {at}" : $"0 mouse move {at}\n0 mouse click left");

@@ -81,6 +81,6 @@ internal static class BackAlley
         Props.Box("Dumpster Lid", CityPalette.Shade(CityPalette.ContainerGreen, 0.7f), dumpster, new Vector3(0f, 1.28f, 0f), new Vector3(2f, 0.06f, 1.25f));
         Props.Box("Dumpster Base", CityPalette.Rubber, dumpster, new Vector3(0f, 0.075f, 0f), new Vector3(1.7f, 0.15f, 1f));
         Props.MarkStaticHull(dumpster, new Vector3(0f, 0.655f, 0f), new Vector3(2f, 1.31f, 1.25f));
-        dumpster.GameObject.Tag = Cover.ClimbableTag;
+        Cover.MakeClimbable(dumpster.GameObject);
     }
 }

@@ -5,11 +5,23 @@ namespace Content;
 
 /// <summary>
 /// Cover and ledges: crates, cargo containers and low walls. Those meant to be climbed carry
-/// the tag "Climbable" on the object with their collider, where the officer's ledge probe finds it.
+/// the tag "Climbable" on the object with their collider, where the officer's ledge probe finds
+/// it, and lie on the layer "Climbable", which the officer's chest-high probe for walls leaves
+/// out: it would stop the walk half a metre short, out of the ledge probe's reach.
 /// </summary>
 internal static class Cover
 {
     public const string ClimbableTag = "Climbable";
+    public const int ClimbableLayer = 8;
+
+    static Cover() => LayerMask.DefineLayer(ClimbableLayer, ClimbableTag);
+
+    /// <summary>Makes the object with the collider a ledge the officer climbs.</summary>
+    public static void MakeClimbable(GameObject ledge)
+    {
+        ledge.Tag = ClimbableTag;
+        ledge.Layer = ClimbableLayer;
+    }
 
     /// <summary>A wooden crate, <paramref name="size"/> on a side, standing on <paramref name="foot"/>.</summary>
     public static Transform Crate(Transform parent, Vector3 foot, float size, float yaw = 0f, bool climbable = false)
@@ -22,8 +34,16 @@ internal static class Cover
         return Solid(crate, new Vector3(size), climbable);
     }
 
+    /// <summary>
+    /// The tallest ledge the officer climbs, metres: the ledge probe looks down from 2.1 m above
+    /// the feet, and the feet rest a centimetre into the ground.
+    /// </summary>
+    public const float HighestLedge = 2f;
+
+    public const float ContainerHeight = HighestLedge;
+
     /// <summary>A cargo container, its doors on local +Z; <paramref name="height"/> is its full height.</summary>
-    public static Transform Container(Transform parent, Vector3 foot, Color paint, float yaw = 0f, float length = 6f, float height = 2.1f, bool climbable = true)
+    public static Transform Container(Transform parent, Vector3 foot, Color paint, float yaw = 0f, float length = 6f, float height = ContainerHeight, bool climbable = true)
     {
         Transform container = Props.Group("Container", parent, foot, yaw);
         var size = new Vector3(2.4f, height, length);
@@ -48,7 +68,7 @@ internal static class Cover
     static Transform Solid(Transform group, Vector3 size, bool climbable)
     {
         Props.MarkStaticHull(group, new Vector3(0f, size.Y * 0.5f, 0f), size);
-        if (climbable) group.GameObject.Tag = ClimbableTag;
+        if (climbable) MakeClimbable(group.GameObject);
         return group;
     }
 }

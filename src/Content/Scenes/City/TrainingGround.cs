@@ -51,10 +51,10 @@ internal static class TrainingGround
     /// <summary>A few metres ahead of <see cref="TrackStart"/>: the runner's head start.</summary>
     public static readonly Vector3 TrackRunnerStart = TrackStart + new Vector3(-6f, 0f, 0f);
 
-    /// <summary>The far end of the back straight, most of a lap on.</summary>
-    public static readonly Vector3 TrackFinish = TrackCentre + new Vector3(28f, 0f, TrackRadius);
+    /// <summary>The apex of the west bend, where the fitness run's runner heads: away from the start, ahead of the runner.</summary>
+    public static readonly Vector3 TrackFinish = TrackCentre + new Vector3(-TrackStraight * 0.5f - TrackRadius, 0f, 0f);
 
-    /// <summary>The foot of the obstacle course east of the track: walls from 0.6 m to 2.1 m, all climbable.</summary>
+    /// <summary>The foot of the obstacle course east of the track: walls from 0.6 m to 2 m, all climbable.</summary>
     public static readonly Vector3 ObstacleCourseStart = TrackCentre + new Vector3(58f, 0f, -33f);
 
     // ---- shooting range and practice yard ----
@@ -180,7 +180,7 @@ internal static class TrainingGround
     static void ObstacleCourse(Transform course)
     {
         Props.Paint("Obstacle Lane", CityPalette.Gravel, course, new Vector3(0f, 0f, 30f), new Vector2(8f, 62f), thickness: 0.03f);
-        float[] heights = [0.6f, 1f, 1.2f, 1.5f, 1.8f, 2.1f];
+        float[] heights = [0.6f, 1f, 1.2f, 1.5f, 1.8f, Cover.HighestLedge];
         for (int i = 0; i < heights.Length; i++)
             Cover.Wall(course, "Training Wall", new Vector3(0f, 0f, 5f + i * 10f), 6f, heights[i], color: i % 2 == 0 ? CityPalette.Wood : CityPalette.Concrete);
     }

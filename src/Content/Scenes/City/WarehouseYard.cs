@@ -81,7 +81,7 @@ internal static class WarehouseYard
         Cover.Container(block, new Vector3(6f, 0f, -30f), CityPalette.ContainerGreen);
         Cover.Container(block, new Vector3(2f, 0f, 18f), CityPalette.ContainerBlue);
         Cover.Container(block, new Vector3(-30f, 0f, -30f), CityPalette.ContainerRed, yaw: 90f);
-        Cover.Container(block, new Vector3(-30f, 2.1f, -30f), CityPalette.ContainerGreen, yaw: 90f);
+        Cover.Container(block, new Vector3(-30f, Cover.ContainerHeight, -30f), CityPalette.ContainerGreen, yaw: 90f);
         Cover.Crate(block, new Vector3(12f, 0f, -10f), 1.2f, climbable: true);
         Cover.Crate(block, new Vector3(13.3f, 0f, -10.2f), 1.2f, yaw: 8f, climbable: true);
         Cover.Crate(block, new Vector3(12.6f, 1.2f, -10.1f), 1.1f, yaw: 20f, climbable: true);

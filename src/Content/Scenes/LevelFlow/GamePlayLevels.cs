@@ -30,6 +30,20 @@ internal static class GamePlayLevels
         return level;
     }
 
+    /// <summary>
+    /// A training level: its test is its objective, and its clock, when it has one, is the
+    /// level's own timer (the time running out loses the level). It pays nothing.
+    /// </summary>
+    public static LevelData Training(int number, TrainingCatalog.Training plan, out Transform levelObject)
+    {
+        LevelData level = Level("Level " + number, plan.Name, plan.Brief, [plan.Objective], plan.Start, plan.StartYaw, out levelObject);
+        level.EnableTimer = plan.Minutes > 0;
+        level.Minutes = plan.Minutes;
+        level.EnableRewards = false;
+        level.LevelRewards = [];
+        return level;
+    }
+
     /// <summary>Free patrol: the shift offers the next mission in order, whichever it is.</summary>
     public static LevelData Survival()
     {

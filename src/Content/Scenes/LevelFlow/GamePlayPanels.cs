@@ -104,7 +104,7 @@ internal static class GamePlayPanels
         return view.GameObject;
     }
 
-    static GameObject Complete(Canvas canvas, QDL_GameController controller, string title, string line, params (string, Action, Color)[] buttons)
+    internal static GameObject Complete(Canvas canvas, QDL_GameController controller, string title, string line, params (string, Action, Color)[] buttons)
     {
         RectTransform view = View(canvas, title);
         Image card = Card(view, title, new Vector2(1080f, 860f));

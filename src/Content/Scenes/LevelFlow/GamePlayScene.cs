@@ -8,11 +8,11 @@ using VQ;
 namespace Content;
 
 /// <summary>
-/// "GamePlay", the framework's side of it: the city with the ten levels and the survival
-/// level, the characters, the HUD map and compass, the level controller on the object tagged
+/// "GamePlay", the framework's side of it: the city with the ten levels of the shift, the
+/// four training levels and the survival level, the characters, the HUD map and compass, the level controller on the object tagged
 /// "GameController" with every panel it drives, the store, and in developer mode the demo hooks
 /// that win and lose levels by hand; and between them the police gameplay's shift controller
-/// with its HUD, machine and missions, input and sounds.
+/// with its HUD, machine and missions, input and sounds, and the training levels' tests.
 /// </summary>
 public static class GamePlayScene
 {
@@ -50,13 +50,17 @@ public static class GamePlayScene
         ];
 
         controller.Players = Characters();
-        controller.Levels = new LevelData[LevelCatalog.Levels.Length];
+        int missions = LevelCatalog.Levels.Length;
+        controller.Levels = new LevelData[missions + TrainingCatalog.Levels.Length];
         Transform? firstLevel = null;
-        for (int i = 0; i < controller.Levels.Length; i++)
+        for (int i = 0; i < missions; i++)
         {
             controller.Levels[i] = GamePlayLevels.Build(i + 1, LevelCatalog.Levels[i], out Transform levelObject);
             if (LevelCatalog.Levels[i].Tutorial) firstLevel ??= levelObject;
         }
+        var trainingObjects = new Transform?[TrainingCatalog.Levels.Length];
+        for (int i = 0; i < trainingObjects.Length; i++)
+            controller.Levels[missions + i] = GamePlayLevels.Training(missions + i + 1, TrainingCatalog.Levels[i], out trainingObjects[i]);
         controller.SurvivalLevel = GamePlayLevels.Survival();
 
         Canvas canvas = UiFactory.Canvas("GamePlay Canvas", 10, ScreenChrome.Reference);
@@ -70,6 +74,7 @@ public static class GamePlayScene
         });
         controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
         PoliceGameplay.Finish(shift, controller);
+        TrainingLevels.Build(controller, shift, trainingObjects);
     }
 
     /// <summary>

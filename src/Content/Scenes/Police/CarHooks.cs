@@ -45,6 +45,13 @@ internal static class CarHooks
         if (button is RectTransform rect) rect.AnchoredPosition += new Vector2(0f, pixels);
     }
 
+    /// <summary>Hides <paramref name="view"/> (the on-foot crosshair) while the officer drives.</summary>
+    public static void HideWhileDriving(CarEntry cars, GameObject view)
+    {
+        cars.PlayerEntered += (_, _) => view.SetActive(false);
+        cars.PlayerExited += (_, _) => view.SetActive(true);
+    }
+
     /// <summary>
     /// The officer as the kit knows it: the entry ray from the character, which faces the way the
     /// officer walks, at chest height; the officer's own camera goes off while it drives.

@@ -47,9 +47,11 @@ public static class OfficerRig
         steps.PlayOnAwake = false;
         steps.OutputGroup = ContentCatalog.EffectsGroup();
         TransformPathMaker path = body.AddComponent<TransformPathMaker>();
-        path.reference = body.Transform;
 
         Animator animator = Characters.Build("Character", look, PlayerAnimatorController.Controller, body.Transform);
+        // The climb's points are given in the frame of the character, which faces the way the officer goes.
+        path.reference = animator.Transform;
+        animator.GameObject.AddComponent<PlayerAnimationListener>();
         RagdollHelper ragdoll = animator.GameObject.AddComponent<RagdollHelper>();
         IKControl ik = animator.GameObject.AddComponent<IKControl>();
         ik.animator = animator;
@@ -82,7 +84,8 @@ public static class OfficerRig
         player.cameraParent = rigRoot;
         player.cam = view;
         player.camPivot = [yaw, pitch];
-        player.layerToDetectInFront = Physics.DefaultRaycastLayers;
+        // Ledges are walked up to, to be climbed; walls stop the walk.
+        player.layerToDetectInFront = Physics.DefaultRaycastLayers & ~(1 << Cover.ClimbableLayer);
         player.footStepAudio = Footsteps();
         player.audioSource = steps;
         player.leftFoot = animator.GetBoneTransform(HumanBone.LeftFoot);

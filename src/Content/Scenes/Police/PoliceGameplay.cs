@@ -43,6 +43,7 @@ internal static class PoliceGameplay
         cue.StepTutorialLevels = StepTutorialLevels();
 
         CarEntry cars = CarHooks.Build(canvas, shift, OfficerRig.Sky);
+        CarHooks.HideWhileDriving(cars, interaction.Crosshair.Transform.Parent!.GameObject);
         PoliceCars.PatrolCars(city);
 
         foreach (PlayerAttributes character in level.Players)

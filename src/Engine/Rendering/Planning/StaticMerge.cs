@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// Merges static renderers into world-space meshes, one per layer and render state (texture,
 /// blending), each kept under 16-bit indices. Material values go into the vertices, so parts of
-/// any colour share a batch.
+/// any colour share a batch. A city of a few thousand parts merges at the first frame it is
+/// drawn, so the merge writes straight into arrays of the final size.
 /// </summary>
 internal static class StaticMerge
 {
@@ -30,75 +31,79 @@ internal static class StaticMerge
             }
             list.Add(r);
         }
-        var builder = new Builder();
         foreach (GroupKey key in order)
         {
-            foreach (MeshRenderer r in groups[key])
+            List<MeshRenderer> group = groups[key];
+            // Runs of parts that fit one batch, each merged into arrays counted beforehand.
+            int start = 0;
+            while (start < group.Count)
             {
-                Mesh mesh = r.Static!.Mesh!;
-                if (builder.VertexCount > 0 && builder.VertexCount + mesh.Vertices.Length > MaxVertices) into.Add(builder.Finish(key));
-                builder.Append(mesh, r.Transform.LocalToWorldMatrix, r.Material ?? RenderPlanner.FallbackMaterial);
+                int end = start, vertices = 0, indices = 0;
+                while (end < group.Count)
+                {
+                    Mesh mesh = group[end].Static!.Mesh!;
+                    if (end > start && vertices + mesh.Vertices.Length > MaxVertices) break;
+                    vertices += mesh.Vertices.Length;
+                    indices += mesh.Triangles.Length;
+                    end++;
+                }
+                into.Add(Merge(group, start, end, vertices, indices, key));
+                start = end;
             }
-            if (builder.VertexCount > 0) into.Add(builder.Finish(key));
         }
     }
 
-    sealed class Builder
+    static StaticBatch Merge(List<MeshRenderer> group, int start, int end, int vertexCount, int indexCount, GroupKey key)
     {
-        readonly List<Vector3> _vertices = new();
-        readonly List<Vector3> _normals = new();
-        readonly List<Vector2> _uv = new();
-        readonly List<Color> _colors = new();
-        readonly List<Vector4> _surface = new();
-        readonly List<int> _triangles = new();
-        int _parts;
-
-        public int VertexCount => _vertices.Count;
-
-        public void Append(Mesh mesh, Matrix4x4 model, Material material)
+        var positions = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var uv = new Vector2[vertexCount];
+        var colors = new Color[vertexCount];
+        var surface = new Vector4[vertexCount];
+        var triangles = new int[indexCount];
+        int v = 0, t = 0;
+        for (int p = start; p < end; p++)
         {
-            int start = _vertices.Count;
-            // Normals take the inverse transpose, so scaled boxes keep square edges lit right.
-            Matrix4x4 normalMatrix = Matrix4x4.Invert(model, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : model;
-            Color color = material.Color;
-            Vector4 surface = InstanceData.SurfaceOf(material);
-            Vector3[] vertices = mesh.Vertices, normals = mesh.Normals;
-            Vector2[] uv = mesh.Uv;
-            Color[]? colors = mesh.Colors;
-            for (int i = 0; i < vertices.Length; i++)
-            {
-                _vertices.Add(Vector3.Transform(vertices[i], model));
-                Vector3 n = i < normals.Length ? Vector3.TransformNormal(normals[i], normalMatrix) : Vector3.UnitY;
-                _normals.Add(n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY);
-                _uv.Add(i < uv.Length ? uv[i] : Vector2.Zero);
-                _colors.Add(colors is not null && i < colors.Length ? color * colors[i] : color);
-                _surface.Add(surface);
-            }
-            // A mirroring scale turns the triangles inside out; swapping two corners turns them back.
-            bool mirrored = model.GetDeterminant() < 0f;
-            int[] triangles = mesh.Triangles;
-            for (int t = 0; t < triangles.Length; t += 3)
-            {
-                _triangles.Add(start + triangles[t]);
-                _triangles.Add(start + triangles[mirrored ? t + 2 : t + 1]);
-                _triangles.Add(start + triangles[mirrored ? t + 1 : t + 2]);
-            }
-            _parts++;
+            MeshRenderer r = group[p];
+            Append(r.Static!.Mesh!, r.Transform.LocalToWorldMatrix, r.Material ?? RenderPlanner.FallbackMaterial,
+                positions, normals, uv, colors, surface, triangles, ref v, ref t);
         }
+        var merged = new Mesh("Static Batch");
+        merged.Set(positions, triangles, normals, uv, colors);
+        return new StaticBatch(merged, surface, key.Texture, key.Transparent, key.Layer, end - start);
+    }
 
-        public StaticBatch Finish(GroupKey key)
+    // Runs at the first frame of a scene, long before tiered compilation would optimise it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static void Append(Mesh mesh, Matrix4x4 model, Material material, Vector3[] positions, Vector3[] normals, Vector2[] uvs,
+        Color[] colors, Vector4[] surfaces, int[] triangles, ref int v, ref int t)
+    {
+        int first = v;
+        // Normals take the inverse transpose, so scaled boxes keep square edges lit right.
+        Matrix4x4 normalMatrix = Matrix4x4.Invert(model, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : model;
+        Color color = material.Color;
+        Vector4 surface = InstanceData.SurfaceOf(material);
+        Vector3[] vertices = mesh.Vertices, meshNormals = mesh.Normals;
+        Vector2[] meshUv = mesh.Uv;
+        Color[]? meshColors = mesh.Colors;
+        for (int i = 0; i < vertices.Length; i++, v++)
         {
-            var mesh = new Mesh("Static Batch");
-            mesh.Set(_vertices.ToArray(), _triangles.ToArray(), _normals.ToArray(), _uv.ToArray(), _colors.ToArray());
-            var batch = new StaticBatch(mesh, _surface.ToArray(), key.Texture, key.Transparent, key.Layer, _parts);
-            _vertices.Clear();
-            _normals.Clear();
-            _uv.Clear();
-            _colors.Clear();
-            _surface.Clear();
-            _triangles.Clear();
-            _parts = 0;
-            return batch;
+            positions[v] = Vector3.Transform(vertices[i], model);
+            Vector3 n = i < meshNormals.Length ? Vector3.TransformNormal(meshNormals[i], normalMatrix) : Vector3.UnitY;
+            float length = n.Length();
+            normals[v] = length > 1e-10f ? n / length : Vector3.UnitY;
+            uvs[v] = i < meshUv.Length ? meshUv[i] : Vector2.Zero;
+            colors[v] = meshColors is not null && i < meshColors.Length ? color * meshColors[i] : color;
+            surfaces[v] = surface;
+        }
+        // A mirroring scale turns the triangles inside out; swapping two corners turns them back.
+        bool mirrored = model.GetDeterminant() < 0f;
+        int[] source = mesh.Triangles;
+        for (int i = 0; i < source.Length; i += 3, t += 3)
+        {
+            triangles[t] = first + source[i];
+            triangles[t + 1] = first + source[mirrored ? i + 2 : i + 1];
+            triangles[t + 2] = first + source[mirrored ? i + 1 : i + 2];
         }
     }
 }

@@ -129,7 +129,8 @@ public sealed class QDL_LevelSelection : SelectionScreen
         if (label != null) label!.Enabled = false;
     }
 
-    void Highlight(Button button)
+    /// <summary>Puts the highlight frame round <paramref name="button"/>, <see cref="HighlightOffset"/> beyond it on every side.</summary>
+    public void Highlight(Button button)
     {
         if (HighlightState == null) return;
         HighlightState!.SetActive(true);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -87,8 +88,28 @@ public sealed class HUDBehaviour : Behaviour
         {
             _shownAmmo = weapon.currentAmmo;
             _shownReserve = weapon.reloadBullets;
-            weaponAmmo!.Content = _shownAmmo + " / " + _shownReserve;
+            weaponAmmo!.Content = AmmoText(_shownAmmo, _shownReserve);
         }
+    }
+
+    /// <summary>"clip / reserve", written straight into the one string it makes (a shot changes it).</summary>
+    static string AmmoText(int clip, int reserve)
+    {
+        const string Separator = " / ";
+        int length = Digits(clip) + Separator.Length + Digits(reserve);
+        return string.Create(length, (clip, reserve), static (text, counts) =>
+        {
+            counts.clip.TryFormat(text, out int written, provider: CultureInfo.InvariantCulture);
+            Separator.AsSpan().CopyTo(text[written..]);
+            counts.reserve.TryFormat(text[(written + Separator.Length)..], out _, provider: CultureInfo.InvariantCulture);
+        });
+    }
+
+    static int Digits(int value)
+    {
+        int digits = value < 0 ? 2 : 1;
+        for (int rest = Math.Abs(value); rest >= 10; rest /= 10) digits++;
+        return digits;
     }
 
     /// <summary>The player switched weapons: show the new one's crosshair and icon (no icon, none shown).</summary>

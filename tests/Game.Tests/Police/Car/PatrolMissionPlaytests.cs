@@ -19,8 +19,8 @@ public abstract class PatrolMissionPlaytests(bool touch) : PatrolPlaytest(touch)
     [Fact]
     public void Drive_to_the_site_with_the_siren_on_get_out_and_hand_out_the_ticket()
     {
-        Play(BlockedDriveway);
-        StartTheShift();
+        Begin(BlockedDriveway);
+        TakeTheMission();
         PoliceCar car = PatrolCar;
         GetInto(car);
 
@@ -40,37 +40,20 @@ public abstract class PatrolMissionPlaytests(bool touch) : PatrolPlaytest(touch)
             blue |= ReferenceEquals(car.Blue!.Material, car.BlueOn);
             red |= ReferenceEquals(car.Red!.Material, car.RedOn);
         };
-        DriveThrough(driver, 50f, OutOfTheStation);
-        DriveThrough(driver, 50f,
-            new Vector3(CityGrid.Line(2) + 10f, Road, ParkRoadWest),
-            new Vector3(AvenueSouth, Road, CityGrid.Line(3) - 12f),
-            new Vector3(AvenueSouth, Road, TicketBay.Z + 16f));
+        DriveDownAvenue(driver, StationAvenue, TicketBay.Z + 16f);
         StopAndGetOut(driver);
         Assert.True(blue && red, "the light bar did not flash both colours on the way");
         Assert.False(car.toggleSiren);
         Assert.Same(Player.Transform, map.TrackedPlayer);
 
-        Walker walker = Walk();
-        walker.WalkTo(new Vector3(TicketBay.X - 4f, 0f, TicketBay.Z + 6f), timeout: 20);
-        walker.WalkTo(new Vector3(TicketBay.X - 4f, 0f, TicketBay.Z), timeout: 10);
-        ApproachUntilDetected(TicketBay, "Interact");
-        Use();
+        Walker.WalkTo(new Vector3(TicketBay.X - 4f, 0f, TicketBay.Z + 6f), timeout: 20);
+        Walker.WalkTo(new Vector3(TicketBay.X - 4f, 0f, TicketBay.Z), timeout: 10);
+        ActOn(Accepted.GetComponentInChildren<Interactable>()!.GameObject, reach: 2.2f);
 
-        Assert.True(Host.RunUntil(() => Level.Interface.LevelComplete!.ActiveSelf, 6), "the level-complete panel never showed");
-        Assert.Equal(BlockedDriveway, SaveData.Instance!.Mission);
+        ExpectLevelComplete();
+        Assert.Equal(BlockedDriveway, SavedFile().Mission);
     }
 
-    void SwitchTheSiren()
-    {
-        if (Touch) InputLines.Play($"0 touch tap 6 {InputLines.At((RectTransform)Cars.CarButtons!.SirenButton!.Transform)}");
-        else
-        {
-            InputLines.Play("0 key H down");
-            Host.Step();
-            InputLines.Play("0 key H up");
-        }
-        Host.Run(0.3);
-    }
 }
 
 public class KeyboardPatrolMissionPlaytests() : PatrolMissionPlaytests(touch: false);

@@ -17,52 +17,48 @@ public abstract class StolenCarPlaytests(bool touch) : PatrolPlaytest(touch)
     [Fact]
     public void The_hatchback_is_found_taken_back_and_driven_into_the_station_s_finish_bay()
     {
-        Play(StolenCar);
-        StartTheShift();
+        Begin(StolenCar);
+        TakeTheMission();
         GetInto(PatrolCar);
         CarDriver driver = DriverOf(PatrolCar);
-        DriveThrough(driver, 50f, OutOfTheStation);
-        DriveThrough(driver, 50f,
-            new Vector3(CityGrid.Line(2) + 10f, Road, ParkRoadWest),
-            new Vector3(AvenueSouth, Road, CityGrid.Line(3) - 12f),
-            new Vector3(AvenueSouth, Road, EstateGate.Z + 12f));
+        DriveDownAvenue(driver, StationAvenue, EstateGate.Z + 12f);
         DriveThrough(driver, 15f,
-            new Vector3(AvenueSouth, Road, EstateGate.Z + 2f),
+            new Vector3(SouthboundLane(StationAvenue), Road, EstateGate.Z + 2f),
             EstateGate + new Vector3(-6f, 0f, -1f),
             HousingEstate.CarPark + new Vector3(-1f, 0f, -8f));
         StopAndGetOut(driver);
 
-        Interactable mission = Shift.Missions[Shift.CurrentMission]!.GetComponentInChildren<Interactable>()!;
+        Interactable mission = Accepted.GetComponentInChildren<Interactable>()!;
         PoliceCar stolen = (PoliceCar)mission.Car!.Car!;
         Assert.False(mission.Destination!.ActiveSelf, "the finish showed before the car was found");
-        Walker walker = Walk();
         Vector3 left = stolen.Transform.Position - stolen.Transform.Right * 3.5f;
-        walker.WalkTo(left + stolen.Transform.Forward * 4f, timeout: 20);
-        walker.WalkTo(left, timeout: 10);
-        ApproachUntilDetected(stolen.Transform.Position, "Interact");
-        Use();
+        Walker.WalkTo(left + stolen.Transform.Forward * 4f, timeout: 20);
+        Walker.WalkTo(left, timeout: 10);
+        ActOn(stolen.GameObject, reach: 2.2f);
 
         Assert.True(Driver.InCar && Driver.Car == mission.Car, "acting on the hatchback did not put the officer in it");
         Assert.True(mission.Destination.ActiveSelf);
         Assert.True(Host.RunUntil(() => Shift.InstructionText!.Content == "Drive Back To Police Station", 3), Shift.InstructionText!.Content);
         Assert.False(Cars.CarButtons!.SirenButton!.GameObject.ActiveSelf);
+        // Nothing of the officer's on-foot view stays up on the drive.
+        Assert.False(Cars.InfoLabel!.IsShown, $"the info label still shows '{Cars.InfoLabel.Content}'");
+        Assert.False(Ray.Hint!.ActiveInHierarchy, "the interaction hint still shows");
+        Assert.False(Ray.Crosshair!.GameObject.ActiveInHierarchy, "the crosshair still shows");
 
         // It is the mission's car: it cannot be left, and it has no siren.
         Host.Run(1.2);
         GetInOrOut();
         Assert.True(Driver.InCar);
-        InputLines.Play("0 key H down");
-        Host.Step();
-        InputLines.Play("0 key H up");
+        SwitchTheSiren();
         Assert.False(stolen.toggleSiren);
 
         driver = DriverOf(stolen);
         DriveThrough(driver, 15f,
             stolen.Transform.Position + stolen.Transform.Forward * 14f,
             EstateGate + new Vector3(-6f, 0f, 0f),
-            new Vector3(AvenueNorth, Road, EstateGate.Z + 6f));
+            new Vector3(NorthboundLane(StationAvenue), Road, EstateGate.Z + 6f));
         DriveThrough(driver, 50f,
-            new Vector3(AvenueNorth, Road, CityGrid.Line(3) - 10f),
+            new Vector3(NorthboundLane(StationAvenue), Road, CityGrid.Line(3) - 10f),
             new Vector3(CityGrid.Line(2) + 10f, Road, ParkRoadEast),
             new Vector3(PoliceStation.DrivewayKerb.X - 8f, Road, ParkRoadEast));
         Assert.True(Shift.MissionRunning, "the mission ended before the car reached the finish");
@@ -76,9 +72,9 @@ public abstract class StolenCarPlaytests(bool touch) : PatrolPlaytest(touch)
         driver.Run(1.0);
         driver.Hold();
 
-        Assert.True(Host.RunUntil(() => Level.Interface.LevelComplete!.ActiveSelf, 6), "the level-complete panel never showed");
+        ExpectLevelComplete();
         Assert.Single(Lines(LogLevel.Info), l => l == "IRUN");
-        Assert.Equal(StolenCar, SaveData.Instance!.Mission);
+        Assert.Equal(StolenCar, SavedFile().Mission);
         // Half a second after the end the car is shut down: the keys no longer drive it.
         Assert.False(stolen.CanControl);
     }

@@ -91,12 +91,5 @@ public abstract class ShiftTest : LevelTest
     }
 
     /// <summary>The record the save file holds now, read the way a new start reads it.</summary>
-    protected SaveData SavedFile()
-    {
-        Host.WaitForWrites();
-        string path = QDL_SaveSystem.GetSavePath();
-        Assert.True(File.Exists(path), "nothing was saved");
-        Assert.True(SaveFileText.TryDecode(File.ReadAllBytes(path), out string scrambled));
-        return JsonUtility.FromJson<SaveData>(QDL_SaveSystem.EncryptDecryptData(scrambled));
-    }
+    protected SaveData SavedFile() => Game.Tests.Support.SavedGame.Read(Host);
 }
