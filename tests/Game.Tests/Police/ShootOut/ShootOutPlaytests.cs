@@ -15,8 +15,8 @@ public abstract class ShootOutPlaytests(bool touch) : PatrolPlaytest(touch)
 {
     const int ShootOut = 9;
 
-    /// <summary>Cross Avenue's southbound lane, on its west side, by the yard.</summary>
-    static readonly float CrossAvenueSouth = CityGrid.Line(1) - CityGrid.LaneWidth * 0.5f;
+    /// <summary>Cross Avenue, along the yard's gate.</summary>
+    const int CrossAvenue = 1;
 
     /// <summary>On the sidewalk before the gate, and behind the stacked crates inside.</summary>
     static readonly Vector3 BeforeTheGate = WarehouseYard.Gate + new Vector3(8f, 0f, 0f), Crates = WarehouseYard.CoverSpots[1];
@@ -27,21 +27,17 @@ public abstract class ShootOutPlaytests(bool touch) : PatrolPlaytest(touch)
     /// <summary>Starts the shift and drives from the station down Cross Avenue to the yard, and walks up to its gate.</summary>
     void DriveToTheYard()
     {
-        Play(ShootOut);
-        StartTheShift();
-        Ambush = Shift.Missions[Shift.CurrentMission]!.GetComponentInChildren<Interactable>()!;
+        Begin(ShootOut);
+        TakeTheMission();
+        Ambush = Accepted.GetComponentInChildren<Interactable>()!;
         Assert.Equal(Interactable.Type.ShootOut, Ambush.type);
         Assert.Single(Player.weapons);
         GetInto(PatrolCar);
         CarDriver driver = DriverOf(PatrolCar);
-        DriveThrough(driver, 50f, OutOfTheStation);
-        DriveThrough(driver, 50f,
-            new Vector3(CityGrid.Line(1) + 10f, Road, ParkRoadWest),
-            new Vector3(CrossAvenueSouth, Road, CityGrid.Line(3) - 12f),
-            new Vector3(CrossAvenueSouth, Road, WarehouseYard.Gate.Z + 24f));
-        DriveThrough(driver, 15f, new Vector3(CrossAvenueSouth, Road, WarehouseYard.Gate.Z + 10f));
+        DriveDownAvenue(driver, CrossAvenue, WarehouseYard.Gate.Z + 24f);
+        DriveThrough(driver, 15f, new Vector3(SouthboundLane(CrossAvenue), Road, WarehouseYard.Gate.Z + 10f));
         StopAndGetOut(driver);
-        Walk().WalkTo(BeforeTheGate, timeout: 20);
+        Walker.WalkTo(BeforeTheGate, timeout: 20);
         Assert.True(Ambush.TriggerCanRun, "the ambush sprang before the officer came in");
     }
 
@@ -49,7 +45,7 @@ public abstract class ShootOutPlaytests(bool touch) : PatrolPlaytest(touch)
     public void Drive_to_the_yard_take_cover_and_take_every_gunman_down()
     {
         DriveToTheYard();
-        Walker walker = Walk();
+        Walker walker = Walker;
         walker.Press(Key.Tab);
         walker.Run(0.6);
         Assert.True(Player.equippedWeapon, "the duty pistol did not come up");
@@ -64,13 +60,13 @@ public abstract class ShootOutPlaytests(bool touch) : PatrolPlaytest(touch)
         {
             (Shooter Gunman, (Vector3 Spot, float Cost)? Peek)[] options = Ambush.Shooters.Where(g => !g.IsDead)
                 .Select(g => (g, PeekSpotFor(g))).Where(o => o.Item2 is not null).ToArray();
-            Assert.True(options.Length > 0, $"no gunman can be fired at from within 12 m of {Walk().Position}");
+            Assert.True(options.Length > 0, $"no gunman can be fired at from within 12 m of {Walker.Position}");
             (Shooter next, (Vector3, float)? peek) = options.MinBy(o => o.Peek!.Value.Cost);
             TakeDown(next, peek!.Value.Item1);
         }
 
-        Assert.True(Host.RunUntil(() => Level.Interface.LevelComplete!.ActiveSelf, 8), "the level-complete panel never showed");
-        Assert.Equal(ShootOut, SaveData.Instance!.Mission);
+        ExpectLevelComplete(8);
+        Assert.Equal(ShootOut, SavedFile().Mission);
         Assert.True(Player.life > 0f);
         Assert.Equal(Ambush.Shooters.Length, Ambush.shooterDead);
     }
@@ -79,7 +75,7 @@ public abstract class ShootOutPlaytests(bool touch) : PatrolPlaytest(touch)
     public void Standing_in_the_open_yard_the_officer_is_shot_down_the_level_is_lost_and_the_gunmen_stop()
     {
         DriveToTheYard();
-        Walker walker = Walk();
+        Walker walker = Walker;
         walker.WalkTo(WarehouseYard.Gate + new Vector3(-10f, 0f, 0f), timeout: 20);
         Assert.True(Host.RunUntil(() => Player.dead, 90), $"the officer stood in the open with {Player.life} left");
         Assert.True(Player.ragdollh!.ragdolled);
@@ -94,7 +90,7 @@ public abstract class ShootOutPlaytests(bool touch) : PatrolPlaytest(touch)
     /// </summary>
     void TakeDown(Shooter gunman, Vector3 peek)
     {
-        Walker walker = Walk();
+        Walker walker = Walker;
         walker.WalkTo(peek, timeout: 10, run: true, within: 0.3f);
         walker.Hold(Key.Mouse1);
         double until = Host.Clock.Now + 20.0;
@@ -121,7 +117,7 @@ public abstract class ShootOutPlaytests(bool touch) : PatrolPlaytest(touch)
     /// </summary>
     (Vector3 Spot, float Cost)? PeekSpotFor(Shooter gunman)
     {
-        Vector3 from = Walk().Position;
+        Vector3 from = Walker.Position;
         QueryExclusion ignore = QueryExclusion.Of(Player.Transform);
         foreach (Shooter g in Ambush.Shooters)
             foreach (Collider c in g.GetComponentsInChildren<Collider>(includeInactive: true)) ignore.Add(c);
