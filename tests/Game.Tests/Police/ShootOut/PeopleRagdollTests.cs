@@ -29,15 +29,7 @@ public class PeopleRagdollTests() : ShootOutYard(dev: true)
 
         RagdollController person = quarrel.Anim_1!.GetComponent<RagdollController>()!;
         Transform chest = quarrel.Anim_1.GetBoneTransform(HumanBone.Chest)!;
-        Walker.Hold(Key.Mouse1);
-        while (!person.Dead)
-        {
-            if (!Walker.LookAt(chest.Position, 0.3f)) continue;
-            Walker.Hold(Key.Mouse1, Key.Mouse0);
-            Walker.Step();
-            Walker.Hold(Key.Mouse1);
-            Walker.Run(0.6);
-        }
+        FireAt(() => chest.Position, () => person.Dead, person.Name);
         Assert.False(quarrel.Source.IsPlaying);
         Assert.Null(person.LookAtTarget);
         Assert.False(quarrel.Anim_1.Enabled);

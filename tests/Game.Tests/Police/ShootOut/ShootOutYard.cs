@@ -62,13 +62,20 @@ public abstract class ShootOutYard(bool dev = false) : OnFootYard(dev: dev)
 
     /// <summary>Aims with the right mouse button at the gunman's chest and fires single shots until he is down.</summary>
     protected void ShootDown(Shooter gunman, double timeout = 10)
+        => FireAt(() => gunman.Transform.Position + new Vector3(0f, 1.3f, 0f), () => gunman.IsDead, gunman.Name, timeout);
+
+    /// <summary>
+    /// Aims with the right mouse button at <paramref name="target"/> and fires single shots, the
+    /// spread let settle between them, until <paramref name="done"/> holds.
+    /// </summary>
+    protected void FireAt(Func<Vector3> target, Func<bool> done, string what, double timeout = 10)
     {
         Walker.Hold(Key.Mouse1);
         double until = Host.Clock.Now + timeout;
-        while (!gunman.IsDead)
+        while (!done())
         {
-            if (Host.Clock.Now > until) throw new TimeoutException($"{gunman.Name} still stands after {timeout} s of fire from {At}");
-            if (!Walker.LookAt(gunman.Transform.Position + new Vector3(0f, 1.3f, 0f), 0.4f)) continue;
+            if (Host.Clock.Now > until) throw new TimeoutException($"{what} still stands after {timeout} s of fire from {At}");
+            if (!Walker.LookAt(target(), 0.4f)) continue;
             Walker.Hold(Key.Mouse1, Key.Mouse0);
             Walker.Step();
             Walker.Hold(Key.Mouse1);
