@@ -27,6 +27,12 @@ var patrol = PatrolDriveBench.Measure();
 Console.WriteLine($"GamePlay with the patrol car driving (siren on) and {Bench.Shared.OfficersOnFoot.Officers} officers on foot: {patrol.Figures.MeanMs:0.###} ms a frame (p99 {patrol.Figures.P99Ms:0.###} ms), "
     + $"{patrol.Figures.BytesPerFrame:0.##} bytes a frame outside Jitter2, {patrol.Figures.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {patrol.Figures.Frames} frames; "
     + $"the car at {patrol.MinKmh:0} to {patrol.MaxKmh:0} km/h within {patrol.Reach:0} m of where it was)");
+(SteadyFrames.Figures shift, int rayHits) = ShiftFrameBench.Measure();
+Console.WriteLine($"GamePlay during a mission, the interaction ray every step: {shift.MeanMs:0.###} ms a frame (p99 {shift.P99Ms:0.###} ms), "
+    + $"{shift.BytesPerFrame:0.##} bytes a frame outside Jitter2, {shift.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {shift.Frames} frames, the machine in sight in {rayHits})");
+SteadyFrames.Figures training = TrainingRunBench.Measure();
+Console.WriteLine($"GamePlay fitness run, the runner fleeing on his navigation agent: {training.MeanMs:0.###} ms a frame (p99 {training.P99Ms:0.###} ms), "
+    + $"{training.BytesPerFrame:0.##} bytes a frame outside Jitter2, {training.LibraryBytesPerFrame:0.##} by Jitter2 (mean of {training.Frames} frames)");
 if (args.Length > 0 && args[0] == "--allocation") return;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 

@@ -6,8 +6,8 @@ public static class SteadyFrames
 {
     public readonly record struct Figures(double MeanMs, double P99Ms, double BytesPerFrame, double LibraryBytesPerFrame, int Frames);
 
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="host"/>, timing each with a stopwatch.</summary>
-    public static Figures Measure(HeadlessHost host, int frames)
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="host"/>, timing each with a stopwatch; <paramref name="afterFrame"/>, untimed, after each.</summary>
+    public static Figures Measure(HeadlessHost host, int frames, Action? afterFrame = null)
     {
         var times = new double[frames];
         PhysicsScene physics = host.World.Physics;
@@ -18,6 +18,7 @@ public static class SteadyFrames
             long start = Stopwatch.GetTimestamp();
             host.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            afterFrame?.Invoke();
         }
         long total = GC.GetAllocatedBytesForCurrentThread() - before;
         long library = physics.LibraryAllocatedBytes - libraryBefore;

@@ -8,7 +8,8 @@ namespace Bench.Shared;
 /// <summary>
 /// "GamePlay" on its second level, briefing closed, with 20 officers on foot: the level's own and
 /// 19 more beside it, each walking a circle (forward with the view turning). Their input is set
-/// on their controllers, which are switched off, so no keyboard is needed.
+/// on their controllers, which are switched off, so no keyboard is needed; only the level's
+/// officer's camera draws.
 /// </summary>
 public static class OfficersOnFoot
 {
@@ -27,11 +28,14 @@ public static class OfficersOnFoot
 
         PlayerBehaviour own = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
         Walk(own, 0);
-        Vector3 start = own.Transform.Position;
+        // The others in rows ahead of the level's officer, in its camera's view.
+        Vector3 start = own.Transform.Position, ahead = own.Transform.Forward, side = own.Transform.Right;
         for (int i = 1; i < Officers; i++)
         {
             PlayerBehaviour officer = OfficerRig.Build("Bench Officer " + i, CharacterLooks.Officer);
-            officer.Transform.Position = start + new Vector3(i % 5 * 1.5f - 3f, 0f, i / 5 * 1.5f + 1.5f);
+            officer.Transform.Position = start + ahead * (3f + i / 5 * 1.5f) + side * (i % 5 * 1.5f - 3f);
+            // One camera shows the scene, as in the game; the others' rigs still turn and probe.
+            officer.cam!.GetComponent<Camera>()!.Enabled = false;
             Walk(officer, i);
         }
         return own;

@@ -33,6 +33,7 @@ public static partial class ContentCatalog
         WeaponRangeScene.Register();
         VehiclePreviewScene.Register();
         CityPreviewScene.Register();
+        ShiftPreviewScene.Register();
         WalkAboutScene.Register();
         RegisterMediation();
         // Last, so that the kits' preview is never the scene a run starts in by default.

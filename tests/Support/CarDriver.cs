@@ -24,7 +24,7 @@ public sealed class CarDriver
 
     readonly HeadlessHost _host;
     readonly Transform _car;
-    readonly HashSet<Key> _held = new();
+    readonly HeldKeys _keys;
     Vector3 _lastPosition;
 
     /// <summary>Where each key's finger goes down in touch mode ("x y" in script pixels), and the finger's number.</summary>
@@ -35,6 +35,7 @@ public sealed class CarDriver
         _host = host;
         _car = car;
         _lastPosition = car.Position;
+        _keys = new HeldKeys(Down, Up);
     }
 
     /// <summary>
@@ -58,26 +59,10 @@ public sealed class CarDriver
     public Action? EachFrame { get; set; }
 
     /// <summary>Holds exactly these keys from the next frame on; the others are let go.</summary>
-    public void Hold(params Key[] keys)
-    {
-        var lines = new List<string>();
-        foreach (Key key in _held)
-            if (Array.IndexOf(keys, key) < 0) lines.Add(Up(key));
-        foreach (Key key in keys)
-            if (!_held.Contains(key)) lines.Add(Down(key));
-        _held.Clear();
-        _held.UnionWith(keys);
-        if (lines.Count > 0) InputLines.Play(string.Join('\n', lines));
-    }
+    public void Hold(params Key[] keys) => _keys.Hold(keys);
 
-    /// <summary>Taps a key: down for one frame, then up.</summary>
-    public void Press(Key key)
-    {
-        InputLines.Play(Down(key));
-        Step();
-        if (!_held.Contains(key)) InputLines.Play(Up(key));
-        Step();
-    }
+    /// <summary>Taps a key: down for one frame, then up (unless it is held).</summary>
+    public void Press(Key key) => _keys.Press(key, Step);
 
     string Down(Key key) => _buttons is not null && _buttons.TryGetValue(key, out var b) ? $"0 touch down {b.Finger} {b.At}" : $"0 key {key} down";
 

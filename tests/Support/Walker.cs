@@ -41,7 +41,7 @@ public sealed class Walker
     readonly HeadlessHost _host;
     readonly Transform _body;
     readonly Transform _view;
-    readonly HashSet<Key> _held = new();
+    readonly HeldKeys _keys = new();
     readonly (Vector2 Stick, Vector2 Pad)? _touch;
     Vector2 _mouse;
     Vector2 _padFinger;
@@ -185,26 +185,10 @@ public sealed class Walker
     }
 
     /// <summary>Holds exactly these keys from the next frame on; the others are let go.</summary>
-    public void Hold(params Key[] keys)
-    {
-        var lines = new List<string>();
-        foreach (Key key in _held)
-            if (Array.IndexOf(keys, key) < 0) lines.Add($"0 key {key} up");
-        foreach (Key key in keys)
-            if (!_held.Contains(key)) lines.Add($"0 key {key} down");
-        _held.Clear();
-        _held.UnionWith(keys);
-        if (lines.Count > 0) InputLines.Play(string.Join('\n', lines));
-    }
+    public void Hold(params Key[] keys) => _keys.Hold(keys);
 
     /// <summary>Taps a key: down for one frame, then up (unless it is held).</summary>
-    public void Press(Key key)
-    {
-        InputLines.Play($"0 key {key} down");
-        Step();
-        if (!_held.Contains(key)) InputLines.Play($"0 key {key} up");
-        Step();
-    }
+    public void Press(Key key) => _keys.Press(key, Step);
 
     /// <summary>Turns the view by <paramref name="pixels"/> of mouse (keyboard) or look-pad drag (touch) this frame; positive turns right.</summary>
     public void Look(float pixels, float upPixels = 0f)

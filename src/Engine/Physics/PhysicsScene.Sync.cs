@@ -72,19 +72,19 @@ public sealed partial class PhysicsScene
         Vector3 offset = c.BodyOffset;
         Quaternion rotation = c.BodyRotation;
         PlaceInBody(c, home);
-        if (reshaped || Moved(offset, rotation, c)) MarkMassDirty(home);
+        if (reshaped || Shifted(offset, c.BodyOffset, rotation, c.BodyRotation)) MarkMassDirty(home);
         else
         {
-            // Only the rounding of the way through world space: the shape stays where it was,
-            // and its body's mass, centre and joints stay as they are.
+            // Worked out again from world poses that moved (an animated bone), the place comes out a
+            // rounding error away; weighing the body again for that, every step, cost more than the step.
             c.BodyOffset = offset;
             c.BodyRotation = rotation;
         }
     }
 
-    /// <summary>Whether a collider moved on its body by more than rounding (a tenth of a millimetre, about a twentieth of a degree).</summary>
-    static bool Moved(Vector3 offset, Quaternion rotation, Collider c)
-        => Vector3.DistanceSquared(offset, c.BodyOffset) > 1e-8f || MathF.Abs(Quaternion.Dot(rotation, c.BodyRotation)) < 1f - 1e-7f;
+    /// <summary>A collider's place in its body changed by more than rounding: a hundredth of a millimetre, or about a twentieth of a degree.</summary>
+    static bool Shifted(Vector3 offset, Vector3 placed, Quaternion rotation, Quaternion turned)
+        => Vector3.DistanceSquared(offset, placed) > 1e-10f || 1f - MathF.Abs(Quaternion.Dot(rotation, turned)) > 1e-7f;
 
     void Reshape(Collider c, in ShapeSpec spec)
     {
@@ -123,9 +123,11 @@ public sealed partial class PhysicsScene
             body.HasStepped = true;
             if (body.Sweeping)
             {
-                // Arrived: exactly at the transform's pose, and still until it moves again.
+                // Arrived at the transform's pose, and still until it moves again. Placing a body costs
+                // the library more than its step, so only a miss beyond rounding (a turn too large
+                // for one step's integration) is put right.
                 body.Sweeping = false;
-                body.SetPose(body.CurrentPosition, body.CurrentRotation);
+                if (MissedPose(body)) body.SetPose(body.CurrentPosition, body.CurrentRotation);
                 body.Jitter.Velocity = Jitter2.LinearMath.JVector.Zero;
                 body.Jitter.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
             }
@@ -139,6 +141,11 @@ public sealed partial class PhysicsScene
             if (position != body.PreviousPosition || rotation != body.PreviousRotation) Show(body, position, rotation);
         }
     }
+
+    /// <summary>The body stands more than a tenth of a millimetre, or about a twentieth of a degree, off the pose it swept to.</summary>
+    static bool MissedPose(PhysicsBody body)
+        => Vector3.DistanceSquared(body.TruePosition, body.CurrentPosition) > 1e-8f
+           || 1f - MathF.Abs(Quaternion.Dot(body.TrueRotation, body.CurrentRotation)) > 1e-7f;
 
     /// <summary>
     /// After the frame's steps: interpolating bodies show the pose <paramref name="alpha"/> of

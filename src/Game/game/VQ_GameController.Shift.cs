@@ -102,6 +102,7 @@ public partial class VQ_GameController
         if (mission.UseWeapon) GiveWeapon();
 
         GameTime = mission.Time * 60;
+        PrepareClockTexts(GameTime);
         GameTimer();
         InvokeRepeating(nameof(GameTimer), 1f, 1f);
 

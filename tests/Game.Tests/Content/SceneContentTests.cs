@@ -16,6 +16,7 @@ public class SceneContentTests : GameTest
     [InlineData("GamePlay", typeof(QDL_GameController), "GamePlay Canvas", true)]
     [InlineData("MediationTest", typeof(PX_Demo), "Mediation Test Canvas", false)]
     [InlineData("Demo", typeof(DemoInput), "Demo Canvas", true)]
+    [InlineData("ShiftPreview", typeof(CityTour), "Shift Preview Canvas", true)]
     [InlineData("WalkAbout", typeof(ArrestCriminals), "Walk-About Canvas", true)]
     public void The_scene_holds_its_controller_canvas_and_camera(string scene, Type controller, string canvas, bool camera)
     {

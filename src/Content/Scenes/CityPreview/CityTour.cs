@@ -4,12 +4,12 @@ using Engine;
 namespace Content;
 
 /// <summary>
-/// Moves the camera from one viewpoint of the city to the next every <see cref="Hold"/> seconds;
-/// the left and right arrow keys step by hand and Escape quits.
+/// Moves the camera from one viewpoint of the city to the next every <see cref="Hold"/> seconds,
+/// running what a stop does on arrival; the left and right arrow keys step by hand and Escape quits.
 /// </summary>
 public sealed class CityTour : Behaviour
 {
-    public readonly record struct Stop(string Name, Vector3 Eye, Vector3 LookAt);
+    public readonly record struct Stop(string Name, Vector3 Eye, Vector3 LookAt, Action? Arrive = null);
 
     public Stop[] Stops = [];
     public Text? Caption;
@@ -33,5 +33,6 @@ public sealed class CityTour : Behaviour
         Transform.Position = stop.Eye;
         Transform.LookAt(stop.LookAt);
         if (Caption != null) Caption.Content = stop.Name;
+        stop.Arrive?.Invoke();
     }
 }

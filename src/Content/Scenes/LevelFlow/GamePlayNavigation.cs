@@ -18,17 +18,24 @@ internal static class GamePlayNavigation
 
     public static Views Build(Canvas canvas, Transform city, QDL_GameController controller)
     {
+        Views views = ForCity(canvas, city);
+        foreach (LevelData level in controller.Levels)
+            foreach (ObjectivesInfo objective in level.Objectives)
+                if (objective.ObjectiveMarker != null) Mark(objective.ObjectiveMarker!, MapIconKind.Mission);
+        foreach (ObjectivesInfo objective in controller.SurvivalLevel.Objectives)
+            if (objective.ObjectiveMarker != null) Mark(objective.ObjectiveMarker!, MapIconKind.Mission);
+        return views;
+    }
+
+    /// <summary>The navigation manager, the city's own map elements, the minimap and the compass, without a level.</summary>
+    public static Views ForCity(Canvas canvas, Transform city)
+    {
         var go = new GameObject("HUD Navigation");
         NavigationManager navigation = go.AddComponent<NavigationManager>();
 
         MapElement home = Mark(city.Find("Police Station")!.GameObject, MapIconKind.Station);
         Mark(city.Find("Patrol Car 1")!.GameObject, MapIconKind.Car);
         Mark(city.Find("Patrol Car 2")!.GameObject, MapIconKind.Car);
-        foreach (LevelData level in controller.Levels)
-            foreach (ObjectivesInfo objective in level.Objectives)
-                if (objective.ObjectiveMarker != null) Mark(objective.ObjectiveMarker!, MapIconKind.Mission);
-        foreach (ObjectivesInfo objective in controller.SurvivalLevel.Objectives)
-            if (objective.ObjectiveMarker != null) Mark(objective.ObjectiveMarker!, MapIconKind.Mission);
 
         RectTransform root = UiFactory.Container(canvas, "Navigation", UiLayout.Fill());
         // Under the objective card, clear of the timer and the pause and settings buttons.

@@ -6,7 +6,8 @@ namespace Content;
 /// <summary>The golden marker of a place to go: a glowing ring on the ground with a spinning gold diamond above it.</summary>
 internal static class GoldMarker
 {
-    public static GameObject Build(string name, Transform? parent, Vector3 at, float height = 3f)
+    /// <summary>A marker at <paramref name="at"/> (local to <paramref name="parent"/>); indoors, where the room's own light is enough, without its glow.</summary>
+    public static GameObject Build(string name, Transform? parent, Vector3 at, float height = 3f, bool glow = true)
     {
         Transform marker = Props.Group(name, parent, at);
         Color gold = CityPalette.Marker;
@@ -15,7 +16,7 @@ internal static class GoldMarker
         Transform arrow = Props.Group("Arrow", marker, new Vector3(0f, height, 0f));
         GameObject diamond = Props.Box("Diamond", gold, arrow, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), emission: gold * 0.7f, smoothness: 0.8f);
         diamond.Transform.LocalRotation = Rotation.Euler(45f, 0f, 45f);
-        Props.PointLight("Glow", marker, new Vector3(0f, 1.5f, 0f), gold, 7f, 1.4f);
+        if (glow) Props.PointLight("Glow", marker, new Vector3(0f, 1.5f, 0f), gold, 7f, 1.4f);
         MarkerPulse pulse = marker.GameObject.AddComponent<MarkerPulse>();
         pulse.Arrow = arrow;
         pulse.BaseHeight = height;

@@ -13,10 +13,10 @@ internal static class LevelCatalog
 {
     public sealed record Level(string Name, string Summary, string Brief, string Objective, MissionPlan Mission, bool Tutorial = false)
     {
-        /// <summary>Every shift begins on the station's forecourt, facing the doorway to the hall with the shift machine.</summary>
-        public Vector3 Start => PoliceStation.Forecourt + new Vector3(-2.5f, 0f, 3.5f);
+        /// <summary>Every shift begins on the station's forecourt, in line with the doorway to the hall with the shift machine and facing it.</summary>
+        public Vector3 Start => PoliceStation.Door + new Vector3(0f, 0f, 10f);
 
-        public float StartYaw => 160f;
+        public float StartYaw => 180f;
     }
 
     const string NotOpenYet = "This mission is not open yet: it comes with a later update of the game.";

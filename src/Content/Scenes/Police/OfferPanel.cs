@@ -13,10 +13,23 @@ namespace Content;
 /// </summary>
 internal static class OfferPanel
 {
+    public sealed record Views(RectTransform Panel, Text Mission, Text DueTime, Text Reward, Button Accept);
+
     public const float ShownX = 380f;
     static readonly Vector2 Size = new(680f, 600f);
 
+    /// <summary>The panel, handed to the shift that slides it and fills its texts.</summary>
     public static void Build(Component parent, VQ_GameController shift)
+    {
+        Views views = Build(parent);
+        shift.MissionPanel = views.Panel;
+        shift.MissionText = views.Mission;
+        shift.DueTimeText = views.DueTime;
+        shift.RewardText = views.Reward;
+        shift.MissionAcceptBtn = views.Accept;
+    }
+
+    public static Views Build(Component parent)
     {
         RectTransform holder = UiFactory.Container(parent, "Mission Panel", UiLayout.At(new Vector2(0f, 0.5f), Size, new Vector2(-ShownX, -20f), new Vector2(0.5f, 0.5f)));
         Image card = ScreenChrome.Card(holder, "Mission Offer", "NEW MISSION", UiLayout.Center(Size.X, Size.Y));
@@ -42,11 +55,7 @@ internal static class OfferPanel
         accept.Name = "Accept Button";
         ScreenChrome.Feel(accept);
 
-        shift.MissionPanel = holder;
-        shift.MissionText = text;
-        shift.DueTimeText = due;
-        shift.RewardText = reward;
-        shift.MissionAcceptBtn = accept;
+        return new Views(holder, text, due, reward, accept);
     }
 
     /// <summary>One of the two chips above the button: left (-1) the time, right (+1) the pay.</summary>

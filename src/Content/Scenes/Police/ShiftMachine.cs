@@ -30,8 +30,8 @@ internal static class ShiftMachine
         Props.Box("Screen", Screen, machine, headCentre + lean.Rotate(new Vector3(0f, 0.02f, 0.255f)), new Vector3(0.66f, 0.4f, 0.01f), smoothness: 0.9f, emission: Screen * 0.8f)
             .Transform.LocalRotation = lean;
         Props.Box("Card Slot", new Color(0.05f, 0.05f, 0.06f), machine, new Vector3(0.2f, 0.86f, 0.23f), new Vector3(0.2f, 0.03f, 0.02f));
-        Props.PointLight("Screen Glow", machine, new Vector3(0f, 1.3f, 0.6f), Screen, 3f, 0.8f);
-        marker = GoldMarker.Build("Machine Marker", null, PoliceStation.ShiftMachine + Rotation.Euler(0f, PoliceStation.ShiftMachineYaw, 0f).Rotate(new Vector3(0f, 0f, 1.4f)), height: 2.4f);
+        Props.PointLight("Screen Glow", machine, new Vector3(0f, 1.3f, 0.6f), Screen, 2f, 0.4f);
+        marker = GoldMarker.Build("Machine Marker", null, PoliceStation.ShiftMachine + Rotation.Euler(0f, PoliceStation.ShiftMachineYaw, 0f).Rotate(new Vector3(0f, 0f, 1.4f)), height: 2.4f, glow: false);
         return machine.GameObject;
     }
 }

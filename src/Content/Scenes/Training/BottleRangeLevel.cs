@@ -57,12 +57,10 @@ internal static class BottleRangeLevel
     /// <summary>The board with the bottles broken of the three needed, beside the range's clock.</summary>
     static GameObject CountBoard(Canvas canvas, ShootingTest test)
     {
-        Image board = TrainingHud.Board(canvas, "Bottle Board", "BOTTLES BROKEN", TrainingHud.RightColumn);
-        Text count = UiFactory.Label(board, "0 / 3", 44f, Framework.FrameworkLook.Text, TextAnchor.MiddleCenter, UiLayout.Fill(0f, 6f, 0f, 40f), "Count");
-        count.Font = GameFonts.Bold;
-        BottleCount counter = board.GameObject.AddComponent<BottleCount>();
+        Text count = TrainingHud.FigureBoard(canvas, "Bottle Board", "BOTTLES BROKEN");
+        BottleCount counter = count.GameObject.AddComponent<BottleCount>();
         counter.Test = test;
         counter.Label = count;
-        return board.GameObject;
+        return count.Transform.Parent!.GameObject;
     }
 }

@@ -35,15 +35,14 @@ internal static class DrivingTestLevel
         pointerPanels.Add(test.TestClearedImage);
     }
 
+    /// <summary>The board with the metres left from the car to the stop point.</summary>
     static GameObject DistanceBoard(Canvas canvas, Transform car, Transform stop)
     {
-        Image board = TrainingHud.Board(canvas, "Driving Board", "TO THE STOP BOX", TrainingHud.RightColumn);
-        Text distance = UiFactory.Label(board, "", 44f, Framework.FrameworkLook.Text, TextAnchor.MiddleCenter, UiLayout.Fill(0f, 6f, 0f, 40f), "Distance");
-        distance.Font = GameFonts.Bold;
-        DistanceReadout readout = board.GameObject.AddComponent<DistanceReadout>();
+        Text distance = TrainingHud.FigureBoard(canvas, "Driving Board", "TO THE STOP BOX");
+        DistanceReadout readout = distance.GameObject.AddComponent<DistanceReadout>();
         readout.From = car;
         readout.To = stop;
         readout.Label = distance;
-        return board.GameObject;
+        return distance.Transform.Parent!.GameObject;
     }
 }

@@ -47,7 +47,10 @@ internal static class GunmanPracticeLevel
         gunman.Transform.SetPositionAndRotation(at, facing);
         GameObject body = gunman.GameObject;
         body.Tag = ShooterTag;
-        body.AddComponent<Rigidbody>().IsKinematic = true;
+        Rigidbody rb = body.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.Mass = 80f;
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
         CapsuleCollider capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.35f;
         capsule.Height = 1.8f;

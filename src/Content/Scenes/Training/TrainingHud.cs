@@ -61,6 +61,15 @@ internal static class TrainingHud
         return frame;
     }
 
+    /// <summary>A board in the right column with a figure in large type under its caption; the figure's text comes back.</summary>
+    public static Text FigureBoard(Component canvas, string name, string caption)
+    {
+        Image board = Board(canvas, name, caption, RightColumn);
+        Text figure = UiFactory.Label(board, "", 44f, FrameworkLook.Text, TextAnchor.MiddleCenter, UiLayout.Fill(0f, 6f, 0f, 40f), "Figure");
+        figure.Font = GameFonts.Bold;
+        return figure;
+    }
+
     /// <summary>A board at the top with a bar that fills from the left; it only shows, it cannot be dragged.</summary>
     public static Slider RaceBar(Component canvas, string caption)
     {

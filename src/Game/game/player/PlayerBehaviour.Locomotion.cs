@@ -36,7 +36,7 @@ public sealed partial class PlayerBehaviour
 
         if (RagdollBlending) transformToRotate!.LocalPosition = VectorMath.Lerp(transformToRotate.LocalPosition, Vector3.Zero, Dt * 20f);
 
-        if (equippedWeapon && !climbing && !switchingWeapons && FireHeld()) currentWeapon?.Shoot();
+        if (equippedWeapon && !climbing && !switchingWeapons && FireHeld() && currentWeapon != null) currentWeapon!.Shoot();
 
         if (!inMoveState || climbing) return;
 
@@ -48,7 +48,7 @@ public sealed partial class PlayerBehaviour
         if (!switchingWeapons)
         {
             if (EquipPressed() && weapons.Count >= 1) EquipWeaponToggle();
-            if (equippedWeapon && ReloadPressed()) currentWeapon?.Reload();
+            if (equippedWeapon && ReloadPressed() && currentWeapon != null) currentWeapon!.Reload();
         }
         Aim();
     }

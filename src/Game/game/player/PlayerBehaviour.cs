@@ -177,11 +177,11 @@ public sealed partial class PlayerBehaviour : Behaviour
 
     protected override void Start()
     {
-        // Even a rig that cannot play keeps its limbs from shoving its body about.
-        if (capsuleC != null) IgnoreOwnCapsule();
         _ready = CheckRig();
         if (!_ready)
         {
+            // Even a rig that cannot play keeps its limbs from shoving its body about.
+            if (capsuleC != null) IgnoreOwnCapsule();
             Enabled = false;
             return;
         }
