@@ -93,7 +93,7 @@ internal static class PoliceStation
         StreetFurniture.Planter(hall, new Vector3(HallWidth * 0.5f - 0.9f, 0f, HallDepth * 0.5f - 1.1f));
         // Daylight reaches in here too (nothing casts shadows), so the back wall, which faces the sun,
         // gets a softer tone and the ceiling light only a little warmth on top.
-        Props.MarkStatic(Props.Box("Back Wall Paint", HallBackWall, hall, new Vector3(0f, HallHeight * 0.5f, back + 0.01f), new Vector3(HallWidth, HallHeight, 0.02f)).Transform, solid: false);
+        Props.Box("Back Wall Paint", HallBackWall, hall, new Vector3(0f, HallHeight * 0.5f, back + 0.01f), new Vector3(HallWidth, HallHeight, 0.02f));
         Props.PointLight("Hall Light", hall, new Vector3(0f, HallHeight - 0.5f, 0f), new Color(1f, 0.96f, 0.88f), 10f, 0.45f);
     }
 
