@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Content;
+using Bench.Shared;
 using Engine;
-using TamberInteractive.Quadrel.Generic;
 using VQ;
 
 /// <summary>
@@ -23,16 +22,8 @@ public class ShiftFrameBench
     public void Setup()
     {
         _host = new HeadlessHost();
-        ContentCatalog.RegisterAll();
         SaveData.Instance = new SaveData { Tutorial = false };
-        GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
-        GameManager.Instance.CurrentLevel = 2;
-        _host.LoadFirstScene(GamePlayScene.Name);
-        _host.Step();
-        GameManager.Instance.GC!.HideLevelBrief();
-        _host.Step();
-
-        PlayerBehaviour officer = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
+        PlayerBehaviour officer = GamePlayLevel.Open(_host.Step);
         officer.Transform.Position = GameObject.FindWithTag("Machine")!.Transform.Position + new System.Numerics.Vector3(0.8f, 0f, 1.9f);
         _ray = officer.GetComponentInChildren<CameraRaycaster>()!;
         VQ_GameController shift = VQ_GameController.Instance!;

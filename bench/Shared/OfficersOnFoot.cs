@@ -1,7 +1,6 @@
 using System.Numerics;
 using Content;
 using Engine;
-using TamberInteractive.Quadrel.Generic;
 
 namespace Bench.Shared;
 
@@ -18,15 +17,7 @@ public static class OfficersOnFoot
     /// <summary>Builds the scene in the current world (frames are run by the caller's host or loop); returns the level's officer.</summary>
     public static PlayerBehaviour Start(Action runFrame)
     {
-        ContentCatalog.RegisterAll();
-        GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
-        GameManager.Instance.CurrentLevel = 2;
-        World.Current.LoadFirstScene(GamePlayScene.Name);
-        runFrame();
-        GameManager.Instance.GC!.HideLevelBrief();
-        runFrame();
-
-        PlayerBehaviour own = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
+        PlayerBehaviour own = GamePlayLevel.Open(runFrame);
         Walk(own, 0);
         // The others in rows ahead of the level's officer, in its camera's view.
         Vector3 start = own.Transform.Position, ahead = own.Transform.Forward, side = own.Transform.Right;

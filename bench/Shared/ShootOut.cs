@@ -1,7 +1,6 @@
 using System.Numerics;
 using Content;
 using Engine;
-using TamberInteractive.Quadrel.Generic;
 
 namespace Bench.Shared;
 
@@ -22,15 +21,7 @@ public static class ShootOut
     /// <summary>Builds the scene in the current world (frames are run by the caller's host or loop); returns the officer.</summary>
     public static PlayerBehaviour Start(Action runFrame)
     {
-        ContentCatalog.RegisterAll();
-        GameManager.Instance.SessionStartScene = Scenes.LevelSelection;
-        GameManager.Instance.CurrentLevel = 2;
-        World.Current.LoadFirstScene(GamePlayScene.Name);
-        runFrame();
-        GameManager.Instance.GC!.HideLevelBrief();
-        runFrame();
-
-        PlayerBehaviour officer = EngineObject.FindFirstObjectByType<PlayerBehaviour>()!;
+        PlayerBehaviour officer = GamePlayLevel.Open(runFrame);
         officer.controller!.Enabled = false;
         Transform body = officer.transformToRotate!;
         var wall = new GameObject("Target Wall") { IsStatic = true };

@@ -71,8 +71,9 @@ public sealed class Walker
     public Action? EachFrame { get; set; }
 
     /// <summary>
-    /// Turns the view toward <paramref name="target"/> and walks (or runs) there, until the
-    /// officer stands within <paramref name="within"/> metres of it on the ground plane. Throws,
+    /// Turns the view toward <paramref name="target"/> and walks (or, with the keyboard, runs)
+    /// there, until the officer stands within <paramref name="within"/> metres of it on the ground
+    /// plane; touch runs only hands-free straight ahead, so a touch walker walks. Throws,
     /// with where the officer stands and how long it made no headway, when it has not arrived
     /// after <paramref name="timeout"/> virtual seconds.
     /// </summary>

@@ -37,6 +37,9 @@ internal static class CarHooks
         return entry;
     }
 
+    /// <summary>Metres above the officer's feet the entry ray looks for a car: below the top of a car's body (0.93 m).</summary>
+    const float EntryRayHeight = 0.8f;
+
     /// <summary>Reference pixels the steering buttons and the enter/exit button are moved up by from the kit's places.</summary>
     const float SteerLift = 170f, EnterExitLift = 100f;
 
@@ -54,12 +57,15 @@ internal static class CarHooks
 
     /// <summary>
     /// The officer as the kit knows it: the entry ray from the character, which faces the way the
-    /// officer walks, at chest height; the officer's own camera goes off while it drives.
+    /// officer walks, at hip height, where it meets the car's body all round (at chest height it
+    /// would pass over the bonnet and the boot and meet only the cabin); the officer's own camera
+    /// goes off while it drives.
     /// </summary>
     public static CharacterPlayer Driver(PlayerBehaviour officer)
     {
         CharacterPlayer driver = officer.GameObject.AddComponent<CharacterPlayer>();
         driver.RayOrigin = officer.transformToRotate;
+        driver.RayHeight = EntryRayHeight;
         driver.Camera = officer.cam != null ? officer.cam!.GetComponent<Camera>() : null;
         return driver;
     }

@@ -5,8 +5,8 @@ using Engine;
 /// The officer on foot: a rigid body with an upright capsule moved by velocity, an animated
 /// character whose animator it drives, and a body transform that turns to face the walk or the
 /// aim. The class is split by concern: locomotion (walking, running, crouching, jumping, the
-/// ground check, footsteps), health, the controls it polls, and the seams of climbing, the
-/// ragdoll, aiming and the weapon inventory. This file holds the fields and the frame's order.
+/// ground check, footsteps), health, the controls it polls, climbing, the ragdoll, aiming and the
+/// weapon inventory. This file holds the fields and the frame's order.
 /// </summary>
 public sealed partial class PlayerBehaviour : Behaviour
 {

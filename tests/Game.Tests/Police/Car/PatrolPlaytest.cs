@@ -59,27 +59,20 @@ public abstract class PatrolPlaytest(bool touch) : ShiftPlaytest(touch)
     }
 
     /// <summary>F, or a tap on the CAR button.</summary>
-    protected void GetInOrOut()
-    {
-        if (Touch) InputLines.Play($"0 touch tap 5 {InputLines.At((RectTransform)Cars.EnterExitBtn!.Transform)}");
-        else
-        {
-            InputLines.Play("0 key F down");
-            Host.Step();
-            InputLines.Play("0 key F up");
-        }
-        Host.Run(0.3);
-    }
+    protected void GetInOrOut() => PressOrTap(Key.F, Cars.EnterExitBtn!);
 
     /// <summary>H, or a tap on the SIREN button.</summary>
-    protected void SwitchTheSiren()
+    protected void SwitchTheSiren() => PressOrTap(Key.H, Cars.CarButtons!.SirenButton!);
+
+    /// <summary>The key for a frame with the keyboard, a tap on the button with the touch controls; then a few frames.</summary>
+    void PressOrTap(Key key, Button button)
     {
-        if (Touch) InputLines.Play($"0 touch tap 6 {InputLines.At((RectTransform)Cars.CarButtons!.SirenButton!.Transform)}");
+        if (Touch) InputLines.Play($"0 touch tap 5 {InputLines.At((RectTransform)button.Transform)}");
         else
         {
-            InputLines.Play("0 key H down");
+            InputLines.Play($"0 key {key} down");
             Host.Step();
-            InputLines.Play("0 key H up");
+            InputLines.Play($"0 key {key} up");
         }
         Host.Run(0.3);
     }
