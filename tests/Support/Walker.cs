@@ -221,6 +221,23 @@ public sealed class Walker
         InputLines.Play(Line($"0 touch move 1 {_padFinger.X:0.##} {_padFinger.Y:0.##}"));
     }
 
+    /// <summary>
+    /// Turns the view toward <paramref name="point"/> by one frame of mouse (or look-pad) input,
+    /// as far as a steady hand would; true, without moving, once the view is within
+    /// <paramref name="degrees"/> of it in both yaw and pitch.
+    /// </summary>
+    public bool LookAt(Vector3 point, float degrees = 0.5f)
+    {
+        Vector3 to = point - _view.Position;
+        Vector3 f = _view.Forward;
+        float yaw = SignedYaw(Flat(f), Flat(to));
+        float pitch = (MathF.Asin(Math.Clamp(Vector3.Normalize(to).Y, -1f, 1f)) - MathF.Asin(Math.Clamp(f.Y, -1f, 1f))) * Mathf.Rad2Deg;
+        if (MathF.Abs(yaw) < degrees && MathF.Abs(pitch) < degrees) return true;
+        Look(Math.Clamp(yaw * 1.2f, -30f, 30f), Math.Clamp(pitch * 1.2f, -30f, 30f));
+        Step();
+        return false;
+    }
+
     /// <summary>Runs one frame with the input held now.</summary>
     public void Step()
     {

@@ -9,6 +9,9 @@ namespace Content;
 /// </summary>
 public static class Characters
 {
+    /// <summary>The pistol's object under the hand, and its muzzle under the pistol.</summary>
+    public const string GunName = "Gun", MuzzleName = "Emitter";
+
     /// <summary>A person of a look with a controller; the animator is on the returned object.</summary>
     public static Animator Build(string name, CharacterLook look, AnimatorController controller, Transform? parent = null)
     {
@@ -46,13 +49,13 @@ public static class Characters
     /// </summary>
     public static Transform Pistol(Transform hand)
     {
-        var gun = new GameObject("Gun", hand);
+        var gun = new GameObject(GunName, hand);
         gun.Transform.LocalPosition = new Vector3(0f, -0.075f, 0.01f);
         gun.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         var metal = new Material(new Color(0.12f, 0.12f, 0.13f), "Gun") { Smoothness = 0.7f };
         CharacterBody.Attach(PrimitiveType.Box, "Slide", gun.Transform, metal, new Vector3(0f, 0.03f, 0.04f), new Vector3(0.03f, 0.035f, 0.17f));
         CharacterBody.Attach(PrimitiveType.Box, "Grip", gun.Transform, metal, new Vector3(0f, -0.02f, -0.015f), new Vector3(0.028f, 0.085f, 0.035f));
-        var muzzle = new GameObject("Emitter", gun.Transform);
+        var muzzle = new GameObject(MuzzleName, gun.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.03f, 0.13f);
         return gun.Transform;
     }

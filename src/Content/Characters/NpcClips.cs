@@ -6,6 +6,9 @@ namespace Content;
 /// <summary>The people of the missions: the arrested pose, quarrel gestures, a fleeing sprint and a gunman's stance and fire.</summary>
 internal static class NpcClips
 {
+    /// <summary>Degrees the chest turns right to bring the outstretched pistol onto the line ahead.</summary>
+    const float AimTwist = 11f;
+
     /// <summary>Hands behind the back; cuff IK pulls the wrists together on top of it.</summary>
     public static readonly AnimationClip Arrested = ClipAuthor.Cycle("Arrested", 2.5f, p =>
     {
@@ -46,9 +49,14 @@ internal static class NpcClips
     public static readonly AnimationClip ArmedIdle = ClipAuthor.Cycle("Armed Idle", 2.4f, p =>
         LocomotionClips.IdlePose(p).Turn(HumanBone.RightUpperArm, -18f, 0f, 6f).Turn(HumanBone.RightLowerArm, -38f), samples: 8);
 
-    /// <summary>A gunman firing one-handed at about a shot a second and a half.</summary>
+    /// <summary>
+    /// A gunman firing one-handed: the kick, then the pistol drifting a few degrees about the
+    /// line ahead while he takes aim again. Aimed, the line from the muzzle meets the body's
+    /// middle line some 15 m ahead, so shots from a gunman who faces the officer land round him.
+    /// </summary>
     public static readonly AnimationClip ArmedShoot = ClipAuthor.Keyed("Armed Shoot", true, RigPart.Body,
-        (0f, Firing(0f)), (0.05f, Firing(1f)), (0.3f, Firing(0f)), (1.5f, Firing(0f)));
+        (0f, Firing(0f, 0f, 0f)), (0.05f, Firing(1f, 0f, 0f)), (0.3f, Firing(0f, 0.3f, 0.6f)), (0.65f, Firing(0f, 1.3f, 0f)),
+        (0.95f, Firing(0f, 0.3f, -0.8f)), (1.25f, Firing(0f, -1.3f, 0f)), (1.5f, Firing(0f, 0f, 0f)));
 
     static RigPose Gesture(float right, float rightElbow, float left, float leftElbow, float twist, float shrug = 0f)
         => LocomotionClips.IdlePose(0f)
@@ -59,9 +67,11 @@ internal static class NpcClips
             .Turn(HumanBone.RightUpperArm, right, 0f, 12f + shrug).Turn(HumanBone.RightLowerArm, rightElbow)
             .Turn(HumanBone.LeftUpperArm, left, 0f, -12f - shrug).Turn(HumanBone.LeftLowerArm, leftElbow);
 
-    static RigPose Firing(float kick)
+    /// <summary>The firing stance; <paramref name="kick"/> 0 to 1, the drift in degrees to the right and up.</summary>
+    static RigPose Firing(float kick, float right, float up)
         => LocomotionClips.IdlePose(0f)
-            .Turn(HumanBone.Chest, 0f, 14f)
+            .Turn(HumanBone.Chest, 0f, AimTwist + right)
             .Turn(HumanBone.Head, 3f * kick, -12f)
-            .Turn(HumanBone.RightUpperArm, -86f - 12f * kick, 0f, -12f).Turn(HumanBone.RightLowerArm, -4f - 10f * kick);
+            .Turn(HumanBone.RightUpperArm, -85f - 12f * kick - up, 0f, -12f).Turn(HumanBone.RightLowerArm, -4f - 10f * kick);
+
 }

@@ -49,6 +49,9 @@ internal sealed class PhysicsBody
     /// <summary>Bumped when the centre of mass moves or the body is rebuilt: joints re-anchor.</summary>
     public int Generation;
 
+    /// <summary>The centre of mass the joints were last anchored at.</summary>
+    public Vector3 AnchoredCentre;
+
     public Vector3 VelocityBeforeStep;
 
     /// <summary>A kinematic body moving to its transform's pose in this step, by velocity, so it pushes what it meets.</summary>

@@ -230,6 +230,14 @@ public sealed partial class PhysicsScene
     static void PlaceInBody(Collider c, PhysicsBody body)
     {
         Transform bt = body.Transform;
+        if (ReferenceEquals(c.Transform, bt))
+        {
+            // On the body's own object the shape never moves on it: no round trip through world
+            // space, whose rounding far from the origin would look like a move every step.
+            c.BodyOffset = VectorMath.Scale(c.ShapeCenter, bt.LossyScale);
+            c.BodyRotation = c.ShapeAxis;
+            return;
+        }
         Quaternion inverse = Quaternion.Inverse(bt.Rotation);
         c.BodyOffset = Vector3.Transform(c.Transform.TransformPoint(c.ShapeCenter) - bt.Position, inverse);
         c.BodyRotation = Quaternion.Normalize(inverse * c.Transform.Rotation * c.ShapeAxis);
@@ -305,6 +313,9 @@ public sealed partial class PhysicsScene
         _massDirty.Add(body);
     }
 
+    /// <summary>Metres the centre of mass may move before the body's joints are made again.</summary>
+    const float ReanchorDistance = 0.001f;
+
     void RebuildDirtyMasses()
     {
         if (_massDirty.Count == 0) return;
@@ -337,7 +348,13 @@ public sealed partial class PhysicsScene
             total += mass;
         }
         Vector3 centre = total > 0f ? weighted / total : Vector3.Zero;
-        if (centre != body.CenterOfMass) body.Generation++;
+        // Joints re-anchor once the centre has moved a millimetre from where they were anchored:
+        // a part swaying on the body (a carried weapon) would otherwise remake them every step.
+        if (Vector3.DistanceSquared(centre, body.AnchoredCentre) > ReanchorDistance * ReanchorDistance)
+        {
+            body.Generation++;
+            body.AnchoredCentre = centre;
+        }
         body.CenterOfMass = centre;
         foreach (Collider c in body.Colliders) PlaceShape(c, centre);
         body.Jitter.SetMassInertia(body.Component!.Mass);

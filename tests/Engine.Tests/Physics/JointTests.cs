@@ -34,6 +34,25 @@ public sealed class JointTests : PhysicsTest
     }
 
     [Fact]
+    public void Kinematic_limbs_turned_by_animation_far_from_the_origin_keep_their_joints_as_made()
+    {
+        (Rigidbody upper, Rigidbody fore, _, CharacterJoint elbow) = Arm(swing: 30f, lowTwist: -90f, highTwist: 10f);
+        upper.IsKinematic = fore.IsKinematic = true;
+        // Far out, where a float's rounding is coarse, as the city's edge is.
+        upper.Transform.Position = new Vector3(180f, 5f, -170f);
+        Seconds(0.1);
+        object? made = elbow.Built;
+        Assert.NotNull(made);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            upper.Transform.Rotation = Rotation.Euler(0f, frame * 3f, 0f);
+            fore.Transform.LocalRotation = Rotation.Euler(0f, 0f, MathF.Sin(frame * 0.1f) * 40f);
+            Host.Step();
+        }
+        Assert.Same(made, elbow.Built);
+    }
+
+    [Fact]
     public void A_jointed_limb_hangs_from_its_anchor_within_its_cone()
     {
         (Rigidbody upper, Rigidbody fore, CharacterJoint shoulder, CharacterJoint elbow) = Arm(swing: 30f, lowTwist: -10f, highTwist: 10f);

@@ -42,9 +42,14 @@ public class HealthTests : OnFootYard
 
         Officer.Revive();
         Assert.Equal((100f, false), (Officer.life, Officer.dead));
+        // Revived, the officer first gets up off the ground.
+        Walker.Hold();
+        Walker.Run(2.5);
+        float risen = At.Z;
+        Walker.Hold(Key.W);
         Walker.Run(2.0);
         Walker.Hold();
-        Assert.True(At.Z > 3f, $"the revived officer walked only to {At.Z}");
+        Assert.True(At.Z - risen > 3f, $"the revived officer walked only {At.Z - risen} m");
 
         Officer.Damage(100f);
         Assert.Contains("Game loose is being called multiple times !", Lines(LogLevel.Warning));

@@ -147,7 +147,8 @@ public class AimingTests : ArmedYard
     [Fact]
     public void A_shot_kicks_the_aim_up_by_the_weapon_s_recoil_and_the_kick_dies_away()
     {
-        OpenWithWeapons(yard => WallAhead(yard, 25f), WeaponCatalog.Launcher);
+        // Beyond the blast's reach (30 m), which would knock the officer down.
+        OpenWithWeapons(yard => WallAhead(yard, 40f), WeaponCatalog.Launcher);
         Draw(1);
         FaceAhead();
         AimUp(1.0);

@@ -8,6 +8,11 @@ public class FiringTests : ArmedYard
 {
     const float WallDistance = 10f;
 
+    /// <summary>Where a wall stops rockets beyond their blast's reach (30 m), which would knock the officer down.</summary>
+    const float RocketWallDistance = 40f;
+
+    static float WallFor(WeaponCatalog.Kind weapon) => weapon == WeaponCatalog.Launcher ? RocketWallDistance : WallDistance;
+
     public static TheoryData<string, double, int, int> FireRates => new()
     {
         // Held for a second: the first shot at once, then one every fire rate (rounded up to whole frames, and a frame more at most).
@@ -22,7 +27,7 @@ public class FiringTests : ArmedYard
     public void Holding_the_trigger_fires_at_the_weapon_s_rate_one_round_a_shot(string kind, double seconds, int least, int most)
     {
         WeaponCatalog.Kind weapon = Kind(kind);
-        OpenWithWeapons(yard => WallAhead(yard, WallDistance), weapon);
+        OpenWithWeapons(yard => WallAhead(yard, WallFor(weapon)), weapon);
         Draw(1);
         FaceAhead();
         AimUp();
@@ -109,7 +114,7 @@ public class FiringTests : ArmedYard
     [Fact]
     public void An_empty_clip_clicks_and_reloads_by_itself_and_with_no_reserve_left_it_only_clicks()
     {
-        OpenWithWeapons(yard => WallAhead(yard, WallDistance), WeaponCatalog.Launcher);
+        OpenWithWeapons(yard => WallAhead(yard, RocketWallDistance), WeaponCatalog.Launcher);
         Draw(1);
         AimUp();
         for (int reserve = WeaponCatalog.Launcher.Reserve; reserve > 0; reserve--)

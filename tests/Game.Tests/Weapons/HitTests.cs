@@ -95,13 +95,16 @@ public class HitTests : ArmedYard
         AimUp();
         FireAimed(0.05);
         Explosion blast = null!;
+        Vector3 standing = At;
         Until(() => (blast = EngineObject.FindFirstObjectByType<Explosion>()!) != null, timeout: 2);
         Walker.Run(0.5);
 
         Assert.Single(EngineObject.FindObjectsByType<Explosion>());
         Assert.Null(EngineObject.FindFirstObjectByType<ProjectileBase>());
-        float distance = Vector3.Distance(blast.Transform.Position, At);
+        float distance = Vector3.Distance(blast.Transform.Position, standing);
         Assert.Equal(100f - RocketDamage / distance, Officer.life, 0.5f);
+        // The blast knocks the officer down.
+        Assert.True(Officer.ragdollh!.ragdolled);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public class ReloadTests : ArmedYard
     public void A_reload_takes_the_weapon_s_reload_time_and_refills_the_clip_from_the_reserve(string kind, int shots)
     {
         WeaponCatalog.Kind weapon = Array.Find(WeaponCatalog.Kinds, k => k.Name == kind)!;
-        OpenWithWeapons(yard => WallAhead(yard, 10f), weapon);
+        // Rockets burst beyond their blast's reach (30 m), which would knock the officer down.
+        OpenWithWeapons(yard => WallAhead(yard, weapon == WeaponCatalog.Launcher ? 40f : 10f), weapon);
         Draw(1);
         AimUp();
         FireShots(shots);

@@ -6,7 +6,7 @@ namespace Content;
 /// <summary>
 /// The officer the player walks: a body (tagged "Player") with a rigid body kept upright, its
 /// capsule and the footstep source; under it the animated character that turns to face the walk,
-/// with kinematic bone bodies whose colliders never touch the capsule; and the camera rig, whose
+/// with its ragdoll of kinematic, jointed bone bodies whose colliders never touch the capsule; and the camera rig, whose
 /// root holds the input and the shoulder camera, with the yaw pivot, the pitch pivot and the camera.
 /// </summary>
 public static class OfficerRig
@@ -26,22 +26,6 @@ public static class OfficerRig
 
     /// <summary>Where the camera rig's pivot sits above the hips: about eye height.</summary>
     static readonly Vector2 ShoulderOffset = new(0.5f, 0.75f);
-
-    /// <summary>The bones that carry bodies, hips first; each with its collider's shape, centre and size in the bone's space.</summary>
-    static readonly (HumanBone Bone, bool Sphere, Vector3 Centre, Vector3 Size)[] BoneShapes =
-    [
-        (HumanBone.Hips, false, new Vector3(0f, -0.03f, 0f), new Vector3(0.32f, 0.2f, 0.2f)),
-        (HumanBone.Chest, false, new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.4f, 0.22f)),
-        (HumanBone.Head, true, new Vector3(0f, 0.12f, 0f), new Vector3(0.12f, 0f, 0f)),
-        (HumanBone.LeftUpperArm, false, new Vector3(0f, -0.14f, 0f), new Vector3(0.09f, 0.28f, 0.09f)),
-        (HumanBone.LeftLowerArm, false, new Vector3(0f, -0.14f, 0f), new Vector3(0.08f, 0.28f, 0.08f)),
-        (HumanBone.RightUpperArm, false, new Vector3(0f, -0.14f, 0f), new Vector3(0.09f, 0.28f, 0.09f)),
-        (HumanBone.RightLowerArm, false, new Vector3(0f, -0.14f, 0f), new Vector3(0.08f, 0.28f, 0.08f)),
-        (HumanBone.LeftUpperLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.13f, 0.4f, 0.13f)),
-        (HumanBone.LeftLowerLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.4f, 0.11f)),
-        (HumanBone.RightUpperLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.13f, 0.4f, 0.13f)),
-        (HumanBone.RightLowerLeg, false, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.4f, 0.11f)),
-    ];
 
     /// <summary>
     /// An officer in <paramref name="look"/>. The input and the camera are made before the
@@ -95,7 +79,7 @@ public static class OfficerRig
         player.controller = input;
         player.cameraBehaviour = camera;
         player.transformToRotate = animator.Transform;
-        player.boneRb = BoneBodies(animator);
+        player.boneRb = CharacterRagdoll.Rig(animator, capsule: capsule);
         player.hipsParent = animator.Transform;
         player.cameraParent = rigRoot;
         player.cam = view;
@@ -127,34 +111,6 @@ public static class OfficerRig
         // Drawn over any camera the scene has for when no officer is on duty.
         camera.Depth = 1f;
         return (root.Transform, yaw.Transform, pitch.Transform, view.Transform);
-    }
-
-    /// <summary>Kinematic bodies on the bones (the animation moves them), hips first.</summary>
-    static Rigidbody[] BoneBodies(Animator animator)
-    {
-        var bodies = new Rigidbody[BoneShapes.Length];
-        for (int i = 0; i < BoneShapes.Length; i++)
-        {
-            (HumanBone bone, bool sphere, Vector3 centre, Vector3 size) = BoneShapes[i];
-            GameObject go = animator.GetBoneTransform(bone)!.GameObject;
-            Rigidbody rb = go.AddComponent<Rigidbody>();
-            rb.IsKinematic = true;
-            rb.Mass = 5f;
-            if (sphere)
-            {
-                SphereCollider s = go.AddComponent<SphereCollider>();
-                s.Center = centre;
-                s.Radius = size.X;
-            }
-            else
-            {
-                BoxCollider b = go.AddComponent<BoxCollider>();
-                b.Center = centre;
-                b.Size = size;
-            }
-            bodies[i] = rb;
-        }
-        return bodies;
     }
 
     static AudioClip?[] Footsteps()

@@ -114,13 +114,11 @@ public sealed partial class PlayerBehaviour
         aimRotationSpineAux = Rotation.Lerp(aimRotationSpineAux, target, dt * 10f);
     }
 
-    void RestPose(float dt)
+    /// <summary>The spine bone's axis that counts as its facing (the chest's, for the get-up too).</summary>
+    internal Vector3 SpineFacing()
     {
-        lean = 0f;
-        if (aimHelperSpine == null) return;
         Transform spine = aimHelperSpine!;
-        aimRotationSpineAux = Rotation.Lerp(aimRotationSpineAux, spine.Rotation, dt * 20f);
-        Vector3 facing = spineFacingDirection switch
+        return spineFacingDirection switch
         {
             Direction.Back => -spine.Forward,
             Direction.Up => spine.Up,
@@ -129,6 +127,15 @@ public sealed partial class PlayerBehaviour
             Direction.Right => spine.Right,
             _ => spine.Forward,
         };
+    }
+
+    void RestPose(float dt)
+    {
+        lean = 0f;
+        if (aimHelperSpine == null) return;
+        Transform spine = aimHelperSpine!;
+        aimRotationSpineAux = Rotation.Lerp(aimRotationSpineAux, spine.Rotation, dt * 20f);
+        Vector3 facing = SpineFacing();
         facing.Y = Mathf.Clamp(facing.Y, 0f, 5f);
         if (crouch) facing -= transformToRotate!.Right * 0.3f;
         aimRotationAux = Rotation.Lerp(aimRotationAux, Rotation.LookRotation(facing), dt * 10f);

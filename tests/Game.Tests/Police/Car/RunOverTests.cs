@@ -1,3 +1,4 @@
+using Content;
 using System.Numerics;
 using TamberInteractive.Quadrel.Generic;
 
@@ -6,25 +7,29 @@ namespace Game.Tests.Police.Car;
 /// <summary>Running somebody over: a hard enough hit by the player's police car ragdolls the person and busts the officer two seconds later.</summary>
 public class RunOverTests() : CarHooksTest(touch: false)
 {
-    /// <summary>A person standing 30 m ahead of the car: a body tagged "Character", hit on itself or on a limb of its own.</summary>
-    RagdollController Person(bool limb)
+    /// <summary>
+    /// A person standing 30 m ahead of the car: a body tagged "Character", a bare capsule or a
+    /// <paramref name="rigged"/> character whose ragdoll's limbs (tagged as the person) hang
+    /// inert under its capsule until it goes limp.
+    /// </summary>
+    RagdollController Person(bool rigged)
     {
-        var person = new GameObject("Passer-by") { Tag = "Character" };
-        person.Transform.Position = new Vector3(0f, 0f, 30f);
-        if (limb)
+        GameObject person;
+        if (rigged)
         {
-            var leg = new GameObject("Leg", person.Transform) { Tag = "Character" };
-            BoxCollider box = leg.AddComponent<BoxCollider>();
-            box.Center = new Vector3(0f, 0.6f, 0f);
-            box.Size = new Vector3(0.5f, 1.2f, 0.5f);
+            Animator character = Characters.PasserBy(0, name: "Passer-by");
+            CharacterRagdoll.Person(character, "Character");
+            person = character.GameObject;
         }
         else
         {
+            person = new GameObject("Passer-by") { Tag = "Character" };
             CapsuleCollider body = person.AddComponent<CapsuleCollider>();
             body.Radius = 0.3f;
             body.Height = 1.8f;
             body.Center = new Vector3(0f, 0.9f, 0f);
         }
+        person.Transform.Position = new Vector3(0f, 0f, 30f);
         return person.AddComponent<RagdollController>();
     }
 
@@ -47,9 +52,9 @@ public class RunOverTests() : CarHooksTest(touch: false)
     [InlineData(35f, false, true)]
     [InlineData(35f, true, true)]
     [InlineData(10f, false, false)]
-    public void A_hard_enough_hit_ragdolls_the_person_and_busts_the_officer_two_seconds_later(float kmh, bool limb, bool runOver)
+    public void A_hard_enough_hit_ragdolls_the_person_and_busts_the_officer_two_seconds_later(float kmh, bool rigged, bool runOver)
     {
-        RagdollController person = Person(limb);
+        RagdollController person = Person(rigged);
         DriveInto(person, kmh);
 
         Assert.Equal(runOver, person.Dead);
@@ -67,7 +72,7 @@ public class RunOverTests() : CarHooksTest(touch: false)
     public void The_same_hit_by_a_car_not_tagged_as_the_player_s_does_nothing_of_the_game_s()
     {
         Car.Tag = "Untagged";
-        RagdollController person = Person(limb: false);
+        RagdollController person = Person(rigged: false);
         DriveInto(person, 35f);
 
         Assert.False(person.Dead);

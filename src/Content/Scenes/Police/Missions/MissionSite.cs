@@ -15,9 +15,6 @@ internal static class MissionSite
     public const string CharacterTag = "Character";
     public const string InteractTag = "Interact";
 
-    /// <summary>The people's body: a standing capsule, as tall as the rig.</summary>
-    const float BodyRadius = 0.3f, BodyHeight = 1.8f;
-
     static readonly Color Steel = new(0.62f, 0.64f, 0.68f);
 
     /// <summary>The root of a mission at <paramref name="at"/>, with its map badge and a marker at <paramref name="marker"/> (world).</summary>
@@ -38,13 +35,10 @@ internal static class MissionSite
     public static Animator Person(string name, int look, AnimatorController controller, Transform parent, Vector3 at, float yaw)
     {
         Animator person = Characters.PasserBy(look, parent, name, controller);
-        person.GameObject.Tag = CharacterTag;
         person.Transform.Position = at;
         person.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
-        CapsuleCollider body = person.GameObject.AddComponent<CapsuleCollider>();
-        body.Radius = BodyRadius;
-        body.Height = BodyHeight;
-        body.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        // A standing body the ray sees, and the ragdoll under it for when the person goes limp.
+        CharacterRagdoll.Person(person, CharacterTag);
         person.GameObject.AddComponent<RagdollController>();
         return person;
     }
