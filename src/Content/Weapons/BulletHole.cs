@@ -60,12 +60,11 @@ public sealed class BulletHole : Behaviour
         _placedVersion = Transform.Version;
         _age = 0f;
         SetAlpha(1f);
-        Random random = Random.Shared;
         for (int i = 0; i < Sparks.Length; i++)
         {
             // Out of the surface (the hole's back is the surface normal), in a wide cone.
-            var off = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, -0.6f - (float)random.NextDouble());
-            _sparkVelocities[i] = off.Normalized() * (2.5f + 2.5f * (float)random.NextDouble());
+            var off = new Vector3(Chance.Range(-0.5f, 0.5f), Chance.Range(-0.5f, 0.5f), -0.6f - Chance.Value);
+            _sparkVelocities[i] = off.Normalized() * Chance.Range(2.5f, 5f);
             Sparks[i].LocalPosition = Vector3.Zero;
             Sparks[i].LocalScale = _sparkScales[i];
             Sparks[i].GameObject.SetActive(true);

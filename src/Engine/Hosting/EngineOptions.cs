@@ -20,6 +20,9 @@ public sealed record EngineOptions
     /// <summary>Touch controls instead of keyboard and mouse.</summary>
     public bool TouchMode { get; init; }
 
+    /// <summary>Seed of the world's random values (<see cref="Chance"/>); none draws a new one each run.</summary>
+    public int? RandomSeed { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public float ScreenDpi { get; init; } = 96f;

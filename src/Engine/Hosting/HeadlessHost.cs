@@ -18,12 +18,17 @@ public sealed class HeadlessHost : IDisposable
             _ownedDataDirectory = Path.Combine(Path.GetTempPath(), "engine-test-" + Guid.NewGuid().ToString("N"));
             options = new EngineOptions { DataDirectory = _ownedDataDirectory };
         }
+        // Runs repeat: the same seed for every world a test or a benchmark makes, unless it sets one.
+        options = options with { RandomSeed = options.RandomSeed ?? DefaultRandomSeed };
         Clock = new VirtualClock();
         Backend = new NullBackend(Clock, options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
         World = new World(Clock, options);
         World.AttachBackend(Backend);
         World.MakeCurrent();
     }
+
+    /// <summary>The seed of a headless world's random values when its options name none.</summary>
+    public const int DefaultRandomSeed = 20261227;
 
     public World World { get; }
     public VirtualClock Clock { get; }

@@ -19,6 +19,7 @@ public sealed partial class World
     internal readonly RoutineScheduler Routines;
     internal readonly InvokeScheduler Invokes;
     internal readonly InputState Input = new();
+    internal readonly System.Random Random;
     internal readonly RenderLists Render = new();
     public EngineOptions Options { get; }
 
@@ -42,6 +43,7 @@ public sealed partial class World
     {
         Options = options;
         Time = new TimeState(clock);
+        Random = options.RandomSeed is int seed ? new System.Random(seed) : new System.Random();
         Scenes = new SceneSystem(this);
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);

@@ -60,7 +60,7 @@ public sealed class QDL_NotificationManager : SingletonPersistent<QDL_Notificati
             SharedUtils.Log("The reminder has no messages to choose from; nothing is scheduled.", SharedUtils.MessageSource.QDL, SharedUtils.MessageTypes.Error);
             return;
         }
-        string message = Messages[Random.Shared.Next(Messages.Length)];
+        string message = Messages[Chance.Index(Messages.Length)];
         Schedule(Application.ProductName, message, interval);
     }
 

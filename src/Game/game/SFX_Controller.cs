@@ -65,7 +65,7 @@ public sealed class SFX_Controller : Behaviour
     {
         Log.Info("Death SOund");
         if (DeathSound is not { Length: > 0 }) return;
-        PlayOnce(DeathSound[Random.Shared.Next(DeathSound.Length)]);
+        PlayOnce(DeathSound[Chance.Index(DeathSound.Length)]);
     }
 
     /// <summary>A one-shot over whatever the source plays; a clip the scene did not set is skipped silently.</summary>

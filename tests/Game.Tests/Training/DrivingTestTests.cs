@@ -54,6 +54,37 @@ public abstract class DrivingTestTests(bool touch) : PatrolPlaytest(touch)
     }
 
     [Fact]
+    public void A_pass_within_a_second_of_getting_in_still_puts_the_officer_out_of_the_stopped_car()
+    {
+        StartDrivingTest();
+        GetIntoTheTrainingCar();
+        CarDriver driver = DriverOf(TrainingCar);
+        DriveThrough(driver, 35f, OnCourse(34f, -26f), OnCourse(42f, -18f), OnCourse(42f, 16f), OnCourse(34f, 24f));
+        // Stopped just short of the box, out, and in again: the car rolls into it at once.
+        driver.DriveTo(TrainingGround.DrivingStopPoint, 25f, arrive: 14f, timeout: 20);
+        driver.DriveTo(TrainingGround.DrivingStopPoint, 5f, arrive: 3.5f, timeout: 20);
+        driver.Hold(Key.S);
+        Assert.True(driver.RunUntil(() => MathF.Abs(driver.Speed) < 0.5f, 10), "the car would not stop");
+        driver.Hold();
+        driver.Run(1.2);
+        Assert.False(Test.TestClearedImage!.ActiveInHierarchy, "the car stopped inside the box already");
+        GetInOrOut();
+        Assert.False(Driver.InCar, "the officer could not get out short of the box");
+        Walker.WalkTo(TrainingCar.Transform.Position, timeout: 5, within: 2.3f);
+        Assert.True(Host.RunUntil(() => Cars.EntryHint, 2), "the car was not offered again");
+        Host.Run(1.0);   // the kit's guard against a second change within a second
+        GetInOrOut();
+        Assert.True(Driver.InCar, "the officer could not get back in");
+        driver.Hold(Key.W);
+        Assert.True(driver.RunUntil(() => !TrainingCar.Enabled, 2), "the car did not roll into the box and stop there");
+        driver.Hold();
+        Assert.True(Cars.WaitTimer < Cars.SwitchGuard, $"the car took {Cars.WaitTimer:0.00} s from the get-in to the box, the get-out guard's second or more");
+
+        Assert.True(Host.RunUntil(() => !Driver.InCar, 3), "the officer was left in the stopped car");
+        Assert.True(Host.RunUntil(() => Test.TestClearedImage!.ActiveInHierarchy, 0.5), "the passed panel did not come once the officer was out");
+    }
+
+    [Fact]
     public void Sitting_in_the_car_until_the_clock_is_up_loses_the_level()
     {
         StartDrivingTest();

@@ -74,7 +74,7 @@ public static class GamePlayScene
         });
         controller.Interface.SettingPanel = SettingsPanel(canvas, controller);
         PoliceGameplay.Finish(shift, controller);
-        TrainingLevels.Build(controller, shift, trainingObjects);
+        TrainingLevels.Build(controller, shift, canvas, trainingObjects);
     }
 
     /// <summary>

@@ -46,7 +46,7 @@ public static class LoadingScreenScene
 
         RectTransform tip = UiFactory.Container(canvas, "Tip", UiLayout.At(new Vector2(0.5f, 0f), new Vector2(1100f, 120f), new Vector2(0f, 300f), new Vector2(0.5f, 0f)));
         ScreenWidgets.Heading(tip, "TIP", 30f, ScreenLook.Gold, TextAnchor.UpperCenter, UiLayout.Between(new Vector2(0f, 0.6f), Vector2.One), "Tip Heading");
-        UiFactory.Label(tip, Tips[Random.Shared.Next(Tips.Length)], 36f, ScreenLook.SoftText, TextAnchor.UpperCenter,
+        UiFactory.Label(tip, Tips[Chance.Index(Tips.Length)], 36f, ScreenLook.SoftText, TextAnchor.UpperCenter,
             UiLayout.Between(Vector2.Zero, new Vector2(1f, 0.6f)), "Tip Text");
 
         // The bar: a track, the fill the screen drives, "LOADING" at the left and the percentage at the right.

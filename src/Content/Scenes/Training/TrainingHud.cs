@@ -91,9 +91,9 @@ internal static class TrainingHud
     {
         QDL_GameController level = kit.Level;
         GameObject panel = kit.HasNext(plan)
-            ? GamePlayPanels.Complete(kit.Canvas, level, "TEST PASSED", "Well done, officer. The result is in your file.",
+            ? GamePlayPanels.Complete(kit.Panels, level, "TEST PASSED", "Well done, officer. The result is in your file.",
                 ("LEVELS", level.LoadPreviousLevel, FrameworkLook.Muted), ("NEXT", level.LoadNextLevel, FrameworkLook.Accent))
-            : GamePlayPanels.Complete(kit.Canvas, level, "TEST PASSED", "Well done, officer. The result is in your file.",
+            : GamePlayPanels.Complete(kit.Panels, level, "TEST PASSED", "Well done, officer. The result is in your file.",
                 ("RETRY", level.LoadCurrentLevel, FrameworkLook.Muted), ("LEVELS", level.LoadPreviousLevel, FrameworkLook.Accent));
         panel.AddComponent<HoldPlay>();
         panel.SetActive(false);

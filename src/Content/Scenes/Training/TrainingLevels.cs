@@ -14,19 +14,23 @@ internal static class TrainingLevels
     /// <summary>Over the police HUD (8) with its touch controls, under the framework's panels (10).</summary>
     const int SortOrder = 9;
 
-    /// <summary>What every test builds on: the level controller, the shift, the canvas and the touch buttons a test may hide.</summary>
-    public sealed record Kit(QDL_GameController Level, VQ_GameController Shift, Canvas Canvas, GameObject? EnterExit, GameObject? Equip, GameObject? Interact)
+    /// <summary>
+    /// What every test builds on: the level controller, the shift, the tests' own canvas, the
+    /// framework's canvas for the panels that end a test (over its HUD, like its own end panels)
+    /// and the touch buttons a test may hide.
+    /// </summary>
+    public sealed record Kit(QDL_GameController Level, VQ_GameController Shift, Canvas Canvas, Canvas Panels, GameObject? EnterExit, GameObject? Equip, GameObject? Interact)
     {
         /// <summary>The level after this one, when there is a next training level to go on to.</summary>
         public bool HasNext(TrainingCatalog.Training plan) => Array.IndexOf(TrainingCatalog.Levels, plan) < TrainingCatalog.Levels.Length - 1;
     }
 
-    public static void Build(QDL_GameController level, VQ_GameController shift, Transform?[] levelObjects)
+    public static void Build(QDL_GameController level, VQ_GameController shift, Canvas panels, Transform?[] levelObjects)
     {
         Canvas canvas = UiFactory.Canvas("Training Canvas", SortOrder, ScreenChrome.Reference);
         CarEntry? cars = EngineObject.FindFirstObjectByType<CarEntry>(includeInactive: true);
         GameObject? enterExit = cars != null && cars!.EnterExitBtn != null ? cars.EnterExitBtn!.GameObject : null;
-        var kit = new Kit(level, shift, canvas, enterExit, FindIn(shift.PlayerControls, "Equip"), FindIn(shift.PlayerControls, "Interact"));
+        var kit = new Kit(level, shift, canvas, panels, enterExit, FindIn(shift.PlayerControls, "Equip"), FindIn(shift.PlayerControls, "Interact"));
         var pointerPanels = new List<GameObject?>(shift.PointerPanels);
         for (int i = 0; i < TrainingCatalog.Levels.Length; i++)
         {

@@ -179,8 +179,8 @@ public sealed class CameraBehaviour : Behaviour
         Quaternion target = Quaternion.Identity;
         if (r > 0.1f)
         {
-            float x = (Random.Shared.NextSingle() * 2f - 1f) * r / recoilInfluenceFactor;
-            float y = (Random.Shared.NextSingle() * 2f - 1f) * r / recoilInfluenceFactor;
+            float x = Chance.Range(-1f, 1f) * r / recoilInfluenceFactor;
+            float y = Chance.Range(-1f, 1f) * r / recoilInfluenceFactor;
             target = new Quaternion(x, y, 0f, 1f);
         }
         view.LocalRotation = Rotation.Lerp(view.LocalRotation, target, dt * 2f);

@@ -211,7 +211,7 @@ public sealed partial class PlayerBehaviour
     void PlayFootstep()
     {
         if (footStepAudio.Length == 0 || audioSource == null) return;
-        AudioClip? clip = footStepAudio[Random.Shared.Next(footStepAudio.Length)];
+        AudioClip? clip = footStepAudio[Chance.Index(footStepAudio.Length)];
         if (clip is not null) audioSource!.PlayOneShot(clip);
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class WeaponBase
     void Fire()
     {
         animator?.Play("Shoot", 0, 0f);
-        if (pB != null) pB!.recoil = recoil + (float)Random.Shared.NextDouble() * recoil;
+        if (pB != null) pB!.recoil = recoil + Chance.Value * recoil;
         Play(shotAudio);
         currentAmmo -= 1;
         if (shootingMode == ShootingMode.Projectile) ProjectileShoot();
@@ -116,7 +116,7 @@ public sealed partial class WeaponBase
         for (int i = 0; i < raysPerShot; i++)
         {
             float widen = i == 0 ? 1f : i;
-            Vector3 direction = forward + RandomInUnitSphere() * (currentRecoil * widen);
+            Vector3 direction = forward + Chance.InsideUnitSphere * (currentRecoil * widen);
             if (!Physics.Raycast(origin, direction, out RaycastHit aimed, exclude: owner)) continue;
             Vector3 muzzle = barrel!.Position;
             Vector3 toAimed = aimed.Point - muzzle;
@@ -178,15 +178,5 @@ public sealed partial class WeaponBase
         hole.Transform.SetPositionAndRotation(h.Point, Rotation.FromToRotation(VectorMath.Back, h.Normal));
         hole.SetActive(true);
         hud.nextBulletHole = (hud.nextBulletHole + 1) % hud.bulletHoles.Count;
-    }
-
-    static Vector3 RandomInUnitSphere()
-    {
-        Random random = Random.Shared;
-        while (true)
-        {
-            var p = new Vector3((float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f);
-            if (p.LengthSquared() <= 1f) return p;
-        }
     }
 }
