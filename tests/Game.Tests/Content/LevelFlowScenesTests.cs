@@ -19,6 +19,27 @@ public class LevelFlowScenesTests : GameTest
     }
 
     [Fact]
+    public void The_selection_shows_each_officer_on_the_rig_the_level_plays_and_the_arrows_switch_them()
+    {
+        Host.LoadFirstScene(PlayerSelectionScene.Name);
+        Host.Run(0.5);
+        QDL_PlayerSelection s = EngineObject.FindFirstObjectByType<QDL_PlayerSelection>()!;
+        for (int i = 0; i < s.Players.Length; i++)
+        {
+            GameObject figure = s.Players[i].PlayerObject!;
+            Animator rig = figure.GetComponent<Animator>()!;
+            Assert.True(rig != null && rig!.GetBoneTransform(HumanBone.Chest) != null, figure.Name + " is not on the rig");
+            Color shirt = figure.GetComponentsInChildren<MeshRenderer>(includeInactive: true).First(r => r.Name == "Torso").Material!.Color;
+            Assert.Equal(PlayerRoster.Characters[i].Rig.Shirt, shirt);
+        }
+
+        Assert.Equal([true, false, false], s.Players.Select(p => p.PlayerObject!.ActiveSelf));
+        s.SelectionUI.NextPlayer!.OnClick.Invoke();
+        Host.Run(0.2);
+        Assert.Equal([false, true, false], s.Players.Select(p => p.PlayerObject!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_level_chosen_on_the_menus_plays_through_the_demo_hooks_to_the_mission_pay_it_shows()
     {
         GameManager.Instance.SessionStartScene = Scenes.PlayerSelection;

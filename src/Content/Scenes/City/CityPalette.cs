@@ -13,7 +13,7 @@ internal static class CityPalette
     public static readonly Color LineYellow = new(0.93f, 0.76f, 0.18f);
     public static readonly Color Kerb = new(0.70f, 0.70f, 0.68f);
     public static readonly Color Pavement = new(0.60f, 0.60f, 0.58f);
-    public static readonly Color Paving = new(0.72f, 0.66f, 0.56f);
+    public static readonly Color Paving = new(0.63f, 0.58f, 0.50f);
     public static readonly Color Gravel = new(0.62f, 0.57f, 0.48f);
     public static readonly Color Track = new(0.70f, 0.30f, 0.22f);
     public static readonly Color Water = new(0.30f, 0.55f, 0.78f);

@@ -17,6 +17,7 @@ internal static class PoliceStation
     public const float HallDepth = 9.6f;
     public const float HallHeight = 4f;
     const float Width = 34f, Depth = 22f, Height = 8f, Wall = 0.4f;
+    static readonly Color HallBackWall = new(0.64f, 0.67f, 0.72f);
 
     /// <summary>The middle of the doorway at ground level, on the outer face of the front wall (which faces north).</summary>
     static readonly Vector3 Site = CityGrid.BlockCentre(2, 2) + new Vector3(-17f, 0f, 26f);
@@ -84,13 +85,16 @@ internal static class PoliceStation
         Props.Paint("Door Mat", CityPalette.PoliceNavy, hall, new Vector3(0f, 0f, HallDepth * 0.5f - 1.2f), new Vector2(DoorWidth, 1.8f), thickness: 0.03f);
         Props.Box("Front Desk", CityPalette.PoliceNavy, hall, new Vector3(-3.2f, 0.55f, back + 2.2f), new Vector3(5f, 1.1f, 0.8f));
         Props.Box("Desk Top", CityPalette.Wood, hall, new Vector3(-3.2f, 1.13f, back + 2.2f), new Vector3(5.2f, 0.06f, 1f));
-        Props.Box("Notice Board", CityPalette.Cream, hall, new Vector3(-3.2f, 2.2f, back + 0.04f), new Vector3(3f, 1.3f, 0.08f));
+        Props.Box("Notice Board", CityPalette.Shade(CityPalette.Cream, 0.8f), hall, new Vector3(-3.2f, 2.2f, back + 0.04f), new Vector3(3f, 1.3f, 0.08f));
         Props.Box("Badge Sign", CityPalette.PoliceBlue, hall, new Vector3(4.5f, 2.8f, back + 0.04f), new Vector3(2.6f, 0.7f, 0.08f), emission: CityPalette.Shade(CityPalette.PoliceBlue, 0.4f));
         StreetFurniture.Bench(hall, new Vector3(-HallWidth * 0.5f + 0.45f, 0f, 1.2f), 90f);
         StreetFurniture.Bench(hall, new Vector3(HallWidth * 0.5f - 0.45f, 0f, 1.5f), -90f);
         StreetFurniture.Planter(hall, new Vector3(-HallWidth * 0.5f + 0.9f, 0f, HallDepth * 0.5f - 1.1f));
         StreetFurniture.Planter(hall, new Vector3(HallWidth * 0.5f - 0.9f, 0f, HallDepth * 0.5f - 1.1f));
-        Props.PointLight("Hall Light", hall, new Vector3(0f, HallHeight - 0.5f, 0f), new Color(1f, 0.96f, 0.88f), 12f, 1.1f);
+        // Daylight reaches in here too (nothing casts shadows), so the back wall, which faces the sun,
+        // gets a softer tone and the ceiling light only a little warmth on top.
+        Props.Box("Back Wall Paint", HallBackWall, hall, new Vector3(0f, HallHeight * 0.5f, back + 0.01f), new Vector3(HallWidth, HallHeight, 0.02f));
+        Props.PointLight("Hall Light", hall, new Vector3(0f, HallHeight - 0.5f, 0f), new Color(1f, 0.96f, 0.88f), 10f, 0.45f);
     }
 
     /// <summary>The front: windows, the blue band and sign, the canopy over the doorway, the forecourt and the flag.</summary>

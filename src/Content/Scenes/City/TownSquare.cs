@@ -34,6 +34,7 @@ internal static class TownSquare
         Transform block = Props.Group("Town Square", city, Block);
         Vector3 m = Monument - Block;
         Props.Paint("Square Paving", CityPalette.Paving, block, new Vector3(-8f, 0f, -9f), new Vector2(64f, 62f));
+        Slabs(block, new Vector3(-8f, 0f, -9f), 64f, 62f);
         Props.Paint("Paving Ring", CityPalette.Kerb, block, m, new Vector2(22f, 22f), yaw: 45f, thickness: 0.03f);
 
         Transform monument = Props.Group("Monument", block, m);
@@ -60,6 +61,19 @@ internal static class TownSquare
             new Plot(16f, 15f, 10f, CityPalette.Cream, Shop: true, Awning: CityPalette.ContainerBlue, Name: "Bookshop"), Plot.Gap(3f),
             new Plot(22f, 15f, 16f, CityPalette.Brick, Name: "Old Bank"));
         Buildings.Build(block, "Corner Tower", new Vector3(31.5f, 0f, 31f), new Vector3(18f, 30f, 17f), CityPalette.Teal, -90f);
+    }
+
+    /// <summary>Every other 8 m slab a shade darker, so the wide paving reads as stone and not as one flat sheet.</summary>
+    static void Slabs(Transform block, Vector3 middle, float width, float depth)
+    {
+        const float slab = 8f;
+        Color darker = CityPalette.Shade(CityPalette.Paving, 0.9f);
+        int across = (int)(width / slab), down = (int)(depth / slab);
+        Transform slabs = Props.Group("Paving Slabs", block, middle);
+        for (int x = 0; x < across; x++)
+            for (int z = (x + 1) % 2; z < down; z += 2)
+                Props.Paint("Slab", darker, slabs, new Vector3((x + 0.5f) * slab - across * slab * 0.5f, 0f, (z + 0.5f) * slab - down * slab * 0.5f),
+                    new Vector2(slab, slab), thickness: 0.025f);
     }
 
     /// <summary>The town hall across the north of the square, its steps and columns facing the monument.</summary>

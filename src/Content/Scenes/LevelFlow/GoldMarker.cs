@@ -16,7 +16,7 @@ internal static class GoldMarker
         Transform arrow = Props.Group("Arrow", marker, new Vector3(0f, height, 0f));
         GameObject diamond = Props.Box("Diamond", gold, arrow, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), emission: gold * 0.7f, smoothness: 0.8f);
         diamond.Transform.LocalRotation = Rotation.Euler(45f, 0f, 45f);
-        if (glow) Props.PointLight("Glow", marker, new Vector3(0f, 1.5f, 0f), gold, 7f, 1.4f);
+        if (glow) Props.PointLight("Glow", marker, new Vector3(0f, 1.5f, 0f), gold, 6f, 0.6f);
         MarkerPulse pulse = marker.GameObject.AddComponent<MarkerPulse>();
         pulse.Arrow = arrow;
         pulse.BaseHeight = height;

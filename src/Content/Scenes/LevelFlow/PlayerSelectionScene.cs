@@ -14,6 +14,9 @@ public static class PlayerSelectionScene
 {
     public const string Name = nameof(Scenes.PlayerSelection);
 
+    /// <summary>The officers on show only stand: one idle state, no parameters, nothing of the player's controller.</summary>
+    static readonly AnimatorController Standing = BuildStanding();
+
     public static void Register() => SceneRegistry.Register(Name, _ => Build());
 
     static void Build()
@@ -31,7 +34,7 @@ public static class PlayerSelectionScene
         for (int i = 0; i < roster.Length; i++)
         {
             PlayerRoster.Character c = roster[i];
-            GameObject model = CharacterFigure.Build(c.Name, c.Look, turntable);
+            GameObject model = Characters.Build(c.Name, c.Rig, Standing, turntable).GameObject;
             selection.Players[i] = new QDL_PlayerSelection.PlayerAttributes
             {
                 PlayerName = c.Name,
@@ -80,6 +83,13 @@ public static class PlayerSelectionScene
         ui.PlayLevel.GetComponentInChildren<Text>()!.Font = GameFonts.Bold;
         ui.PlayLevel.Name = "Play Button";
         ScreenChrome.Feel(ui.PlayLevel);
+    }
+
+    static AnimatorController BuildStanding()
+    {
+        var c = new AnimatorController("Showroom");
+        c.AddState("Idle", LocomotionClips.Idle);
+        return c;
     }
 
     /// <summary>A labelled bar; returns its fill, whose amount is the attribute's share of 100.</summary>

@@ -82,12 +82,12 @@ public static class ShiftPreviewScene
         offer.Reward.Content = mission.Reward.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Behind the suspect, who is acted on a second after the camera arrives.</summary>
+    /// <summary>Behind the suspect and off his right shoulder, whichever way he faces; he is acted on a second after the camera arrives.</summary>
     static CityTour.Stop Arrest(string name, Mission mission, Action? also = null)
     {
         RagdollController suspect = mission.GetComponentInChildren<RagdollController>(includeInactive: true)!;
         Vector3 at = suspect.Transform.Position;
-        Vector3 behind = at - suspect.Transform.Forward * 1.6f + new Vector3(0.6f, 0.2f, 0f) + Up;
+        Vector3 behind = at - suspect.Transform.Forward * 1.8f + suspect.Transform.Right * 0.6f + new Vector3(0f, 0.2f, 0f) + Up;
         return new(name, behind, at + new Vector3(0f, 1f, 0f), () =>
         {
             also?.Invoke();
