@@ -225,7 +225,8 @@ public sealed class InputScript
             for (int b = 0; b < previousButtons.Length; b++)
                 if (previousButtons[b] && !_buttons[b]) frame.SetMouseButton(b, false);
             previouslyHeld.Clear();
-            previouslyHeld.UnionWith(_held);
+            // Added one by one: UnionWith takes the set as an interface and boxes its enumerator every frame.
+            foreach (Key k in _held) previouslyHeld.Add(k);
             Array.Copy(_buttons, previousButtons, _buttons.Length);
             for (int i = 0; i < _fingers.Length; i++)
             {

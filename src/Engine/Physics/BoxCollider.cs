@@ -11,13 +11,13 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set { if (_center != value) { _center = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _center, value);
     }
 
     public Vector3 Size
     {
         get => _size;
-        set { if (_size != value) { _size = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _size, value);
     }
 
     internal override Vector3 ShapeCenter => _center;

@@ -20,29 +20,25 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set { if (_center != value) { _center = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _center, value);
     }
 
     public float Radius
     {
         get => _radius;
-        set { if (_radius != value) { _radius = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _radius, value);
     }
 
     public float Height
     {
         get => _height;
-        set { if (_height != value) { _height = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _height, value);
     }
 
     public int Direction
     {
         get => _direction;
-        set
-        {
-            int clamped = Math.Clamp(value, 0, 2);
-            if (_direction != clamped) { _direction = clamped; MarkGeometryChanged(); }
-        }
+        set => SetGeometry(ref _direction, Math.Clamp(value, 0, 2));
     }
 
     internal override Vector3 ShapeCenter => _center;

@@ -19,20 +19,20 @@ public sealed partial class CharacterController : Collider
     public Vector3 Center
     {
         get => _center;
-        set { if (_center != value) { _center = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _center, value);
     }
 
     public float Radius
     {
         get => _radius;
-        set { if (_radius != value) { _radius = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _radius, value);
     }
 
     /// <summary>From the bottom of the capsule to its top, caps included.</summary>
     public float Height
     {
         get => _height;
-        set { if (_height != value) { _height = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _height, value);
     }
 
     /// <summary>The steepest slope it walks up, in degrees from level.</summary>

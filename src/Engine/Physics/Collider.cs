@@ -70,6 +70,14 @@ public abstract class Collider : Behaviour
     /// <summary>Size, centre or mesh changed: the shape is rebuilt before the next step or query.</summary>
     protected void MarkGeometryChanged() => GeometryDirty = true;
 
+    /// <summary>Sets a field of the shape, marking the shape for a rebuild only when the value changes.</summary>
+    protected void SetGeometry<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        MarkGeometryChanged();
+    }
+
     protected internal override void OnEnable()
     {
         World.Physics.AddCollider(this);

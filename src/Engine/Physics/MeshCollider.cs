@@ -22,7 +22,7 @@ public sealed class MeshCollider : Collider
     public bool Convex
     {
         get => _convex;
-        set { if (_convex != value) { _convex = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _convex, value);
     }
 
     internal override ShapeSpec ComputeSpec(Vector3 lossyScale)

@@ -11,13 +11,13 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set { if (_center != value) { _center = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _center, value);
     }
 
     public float Radius
     {
         get => _radius;
-        set { if (_radius != value) { _radius = value; MarkGeometryChanged(); } }
+        set => SetGeometry(ref _radius, value);
     }
 
     internal override Vector3 ShapeCenter => _center;
