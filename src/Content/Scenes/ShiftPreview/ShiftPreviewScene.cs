@@ -53,7 +53,7 @@ public static class ShiftPreviewScene
         caption.Font = GameFonts.Bold;
         CityTour tour = camera.GameObject.AddComponent<CityTour>();
         tour.Caption = caption;
-        Vector3 shoulder = beforeMachine + new Vector3(0.6f, 1.7f, 2.4f);
+        Vector3 shoulder = beforeMachine + new Vector3(0.7f, 1.8f, 3.4f);
         tour.Stops =
         [
             new("The offer at the shift machine", shoulder, PoliceStation.ShiftMachine + new Vector3(0f, 1.1f, 0f), () =>
