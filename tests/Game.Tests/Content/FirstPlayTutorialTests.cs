@@ -52,4 +52,14 @@ public class FirstPlayTutorialTests : GameTest
         Assert.Equal(shown, Pages.ActiveSelf);
         Assert.Equal(shown, Pages.ActiveSelf && Cursor.Visible);
     }
+
+    [Fact]
+    public void A_training_level_keeps_the_pages_for_the_first_shift()
+    {
+        QDL_GameController c = Load(level: TrainingCatalog.FirstLevel);
+        CloseBriefing(c);
+        Host.Run(1.0);
+        Assert.False(Pages.ActiveSelf, "the shift's pages came up over the training test");
+        Assert.True(SaveData.Instance!.Tutorial);
+    }
 }

@@ -39,7 +39,15 @@ public abstract class FitnessRunTests(bool touch) : TrainingTest(touch)
         StartRun(run: true);
         Assert.False(Shown(Race.fitnessInstructionButton) || Shown(Race.StartButton), "the instruction stayed up after START");
         Walker walker = Walk();
-        Chase(walker, run: true, () => Shown(Race.TestClearedImage), timeout: 12);
+        float offTheLane = 0f;
+        Chase(walker, run: true, () =>
+        {
+            offTheLane = MathF.Max(offTheLane, MathF.Abs(Runner.Z - TrainingGround.TrackStart.Z));
+            return Shown(Race.TestClearedImage);
+        }, timeout: 12);
+
+        // He runs along the home straight's 4 m lane, not over the infield.
+        Assert.True(offTheLane < 2f, $"the runner left the lane by {offTheLane:0.0} m");
 
         Assert.True(Vector3.Distance(Runner, Player.Transform.Position) < 1.6f, "passed without catching the runner");
         Assert.InRange(Bar, 0.05f, 0.99f);

@@ -51,8 +51,11 @@ internal static class TrainingGround
     /// <summary>A few metres ahead of <see cref="TrackStart"/>: the runner's head start.</summary>
     public static readonly Vector3 TrackRunnerStart = TrackStart + new Vector3(-6f, 0f, 0f);
 
-    /// <summary>The apex of the west bend, where the fitness run's runner heads: away from the start, ahead of the runner.</summary>
-    public static readonly Vector3 TrackFinish = TrackCentre + new Vector3(-TrackStraight * 0.5f - TrackRadius, 0f, 0f);
+    /// <summary>
+    /// The west end of the home straight, where the fitness run's runner heads: ahead of him along
+    /// the lane, so his straight line to it stays on the track instead of cutting over the infield.
+    /// </summary>
+    public static readonly Vector3 TrackFinish = TrackCentre + new Vector3(-TrackStraight * 0.5f, 0f, -TrackRadius);
 
     /// <summary>The foot of the obstacle course east of the track: walls from 0.6 m to 2 m, all climbable.</summary>
     public static readonly Vector3 ObstacleCourseStart = TrackCentre + new Vector3(58f, 0f, -33f);

@@ -41,6 +41,7 @@ internal static class PoliceGameplay
         cue.Level = level;
         cue.Pages = FirstPlayTutorial.Build(canvas, touch);
         cue.StepTutorialLevels = StepTutorialLevels();
+        cue.FirstTrainingLevel = TrainingCatalog.FirstLevel;
 
         CarEntry cars = CarHooks.Build(canvas, shift, OfficerRig.Sky);
         CarHooks.HideWhileDriving(cars, interaction.Crosshair.Transform.Parent!.GameObject);
