@@ -58,6 +58,18 @@ internal sealed class PhysicsBody
     public bool Sweeping;
     public bool HasStepped;
 
+    /// <summary>A script moved the transform since the physics world last wrote or read it; the library's body learns of it at the next sync.</summary>
+    public bool AwaitsSync => Transform.Version != SyncedVersion;
+
+    /// <summary>
+    /// The centre of mass in world space as scripts see it: where the transform stands, when a
+    /// script moved it since the last sync. Measured from the library's body, which is still at
+    /// the old place, a spring pushing at a car moved 100 m would turn it with a 100 m lever.
+    /// </summary>
+    public Vector3 WorldCentre => AwaitsSync
+        ? Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation)
+        : Jitter.Position.ToNumerics();
+
     public Vector3 TruePosition => Jitter.Position.ToNumerics() - Vector3.Transform(CenterOfMass, TrueRotation);
     public Quaternion TrueRotation => Jitter.Orientation.ToNumerics();
 

@@ -89,7 +89,7 @@ public sealed partial class Rigidbody
         float distance = b.Scene.DistanceToBody(b, explosionPosition);
         if (explosionRadius > 0f && distance > explosionRadius) return;
         float falloff = explosionRadius > 0f ? 1f - distance / explosionRadius : 1f;
-        Vector3 centre = b.Jitter.Position.ToNumerics();
+        Vector3 centre = b.WorldCentre;
         Vector3 from = explosionPosition - VectorMath.Up * upwardsModifier;
         Vector3 direction = centre - from;
         direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : VectorMath.Up;

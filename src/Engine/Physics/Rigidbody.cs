@@ -149,7 +149,8 @@ public sealed partial class Rigidbody : Component
     /// <summary>The centre of mass from the colliders' volumes: metres from the object's origin along its axes.</summary>
     public Vector3 CenterOfMass => Body?.CenterOfMass ?? Vector3.Zero;
 
-    public Vector3 WorldCenterOfMass => Body is { } b ? b.Jitter.Position.ToNumerics() : Transform.Position;
+    /// <summary>At the transform's pose once a script moved it, before the next step takes the body there.</summary>
+    public Vector3 WorldCenterOfMass => Body is { } b ? b.WorldCentre : Transform.Position;
 
     public bool IsSleeping() => Body is not { } b || !b.Jitter.IsActive;
     public void Sleep() => Body?.Jitter.SetActivationState(false);
