@@ -148,11 +148,10 @@ public sealed class CameraRaycaster : Behaviour
             case MachineTag:
                 game?.StartShift();
                 target.Tag = Untagged;
-                if (InteractBtn != null) InteractBtn!.Interactable = false;
                 // A machine the HUD map does not show still turns its marker off.
                 MapElement? element = target.GetComponent<MapElement>();
                 if (element != null) element!.Enabled = false;
-                DetectedObject = null;
+                Used();
                 game?.TurnOffMarker();
                 return;
             case InteractTag or CharacterTag:
@@ -166,9 +165,14 @@ public sealed class CameraRaycaster : Behaviour
             default:
                 return;
         }
-        DetectedObject = null;
-        if (InteractBtn != null) InteractBtn!.Interactable = false;
+        Used();
     }
+
+    /// <summary>
+    /// What was acted on is untagged now, and a ray still resting on it keeps what it showed:
+    /// the crosshair, the hint and the label go back as for a miss, so none offers the act again.
+    /// </summary>
+    void Used() => Detect(null, NormalColor, null);
 
     /// <summary>The pick-up: the officer lowers any weapon and bends down; the piece vanishes and is counted a moment later.</summary>
     public IEnumerator PickUpObject(GameObject K)

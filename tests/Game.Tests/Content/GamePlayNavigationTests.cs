@@ -29,7 +29,8 @@ public class GamePlayNavigationTests : GameTest
         shift.StartShift();
         Host.Run(1.1);
         shift.AcceptMission();
-        Host.Step();
+        // The map makes way for the offer and shows again once the card has slid out.
+        Host.Run(0.6);
         Assert.Equal([MapIconKind.Mission, MapIconKind.Car, MapIconKind.Car], Kinds(map.Markers.Select(m => m.Element)));
         Assert.Same(shift.Missions[1]!.MapElement, Objective(map));
     }

@@ -29,6 +29,9 @@ internal static class PoliceGameplay
         VQ_GameController shift = new GameObject("Shift Controller").AddComponent<VQ_GameController>();
         ShiftHud.Build(canvas, shift);
         OfferPanel.Build(canvas, shift);
+        MinimapGivesWay makeWay = shift.GameObject.AddComponent<MinimapGivesWay>();
+        makeWay.Offer = shift.MissionPanel as RectTransform;
+        makeWay.Minimap = navigation.Minimap;
         shift.LockCursor = true;
         shift.PlayerControls = controls.Group.GameObject;
         shift.HomeMM = navigation.Home;

@@ -38,6 +38,9 @@ public static class ShiftPreviewScene
         map.Navigation.DefaultPlayer = officer.Transform;
         map.Navigation.TrackCamera(camera);
         OfferPanel.Views offer = OfferPanel.Build(canvas);
+        MinimapGivesWay makeWay = camera.GameObject.AddComponent<MinimapGivesWay>();
+        makeWay.Offer = offer.Panel;
+        makeWay.Minimap = map.Minimap;
 
         Transform group = Props.Group("Missions", null, Vector3.Zero);
         Mission Site(int level)

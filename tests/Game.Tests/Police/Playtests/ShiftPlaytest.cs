@@ -73,13 +73,18 @@ public abstract class ShiftPlaytest(bool touch) : PoliceSceneTest(touch)
     /// <summary>Walks into the hall, starts the shift at the machine and accepts the offer.</summary>
     protected void TakeTheMission()
     {
+        StartTheShift();
+        Press(Shift.MissionAcceptBtn!);
+        Assert.True(Shift.MissionRunning, "the ACCEPT press did not start the mission");
+    }
+
+    /// <summary>Walks into the hall, starts the shift at the machine and waits until the offer has slid in.</summary>
+    protected void StartTheShift()
+    {
         Walker.WalkRoute(BeforeTheMachine, timeout: 30, run: true, within: 0.4f);
         ActOn(GameObject.FindWithTag(ShiftMachine.MachineTag)!);
-        Button accept = Shift.MissionAcceptBtn!;
         Assert.True(Host.RunUntil(() => Shift.MissionText!.Content.Length > 0 && Shift.MissionPanel!.GameObject.ActiveSelf, 3), "no mission was offered");
         Host.Run(0.6);
-        Press(accept);
-        Assert.True(Shift.MissionRunning, "the ACCEPT press did not start the mission");
     }
 
     /// <summary>

@@ -23,6 +23,23 @@ public class InteractionRayTests : InteractionTest
         Assert.Null(Label());
     }
 
+    [Theory]
+    [InlineData("Machine")]
+    [InlineData("Interact")]
+    [InlineData("Object")]
+    public void Once_acted_on_the_object_still_ahead_offers_nothing_more(string tag)
+    {
+        GameObject? target = null;
+        StartYard(_ => target = Box("Target", tag, 1.0f));
+        Face(0f);
+        Assert.Equal((target, true, true, true), (Seen().Detected, Seen().Usable, Seen().Hinted, Seen().Coloured));
+
+        ClickTheWorld();
+        Assert.Equal("Untagged", target!.Tag);
+        Assert.Equal((null, false, false, false), (Seen().Detected, Seen().Usable, Seen().Hinted, Seen().Coloured));
+        Assert.Null(Label());
+    }
+
     [Fact]
     public void Out_of_reach_or_untagged_nothing_is_detected()
     {

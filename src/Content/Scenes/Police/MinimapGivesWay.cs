@@ -1,0 +1,25 @@
+using Engine;
+using Kits.HudNavigation;
+
+namespace Content;
+
+/// <summary>
+/// Hides the minimap while the dispatcher's offer lies over it. Both sit at the left edge, and
+/// the offer card is too tall to fit under the map; the map, on another canvas, would otherwise
+/// draw over the offer's text or peek out round its top. Off screen, where the offer waits, and
+/// once it has slid out again, the map shows (and its camera draws) as before.
+/// </summary>
+public sealed class MinimapGivesWay : Behaviour
+{
+    public RectTransform? Offer;
+    public Minimap? Minimap;
+
+    protected override void LateUpdate()
+    {
+        if (Offer == null || Minimap == null) return;
+        bool covered = Offer!.GameObject.ActiveInHierarchy && Overlap(Offer.GetScreenRect(), Minimap!.RectTransform.GetScreenRect());
+        if (Minimap!.Enabled == covered) Minimap.Enabled = !covered;
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+}
