@@ -31,7 +31,8 @@ internal static class ShiftMachine
             .Transform.LocalRotation = lean;
         Props.Box("Card Slot", new Color(0.05f, 0.05f, 0.06f), machine, new Vector3(0.2f, 0.86f, 0.23f), new Vector3(0.2f, 0.03f, 0.02f));
         Props.PointLight("Screen Glow", machine, new Vector3(0f, 1.3f, 0.6f), Screen, 2f, 0.4f);
-        marker = GoldMarker.Build("Machine Marker", null, PoliceStation.ShiftMachine + Rotation.Euler(0f, PoliceStation.ShiftMachineYaw, 0f).Rotate(new Vector3(0f, 0f, 1.4f)), height: 2.4f, glow: false);
+        // The diamond bobs 0.3 m: at 3 m it stays over an officer's head at the machine and under the hall's 4 m ceiling.
+        marker = GoldMarker.Build("Machine Marker", null, PoliceStation.ShiftMachine + Rotation.Euler(0f, PoliceStation.ShiftMachineYaw, 0f).Rotate(new Vector3(0f, 0f, 1.4f)), height: 3.0f, glow: false);
         return machine.GameObject;
     }
 }
