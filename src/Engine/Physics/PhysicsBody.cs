@@ -67,8 +67,11 @@ internal sealed class PhysicsBody
     /// the old place, a spring pushing at a car moved 100 m would turn it with a 100 m lever.
     /// </summary>
     public Vector3 WorldCentre => AwaitsSync
-        ? Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation)
+        ? CentreAt(Transform.Position, Transform.Rotation)
         : Jitter.Position.ToNumerics();
+
+    /// <summary>Where the centre of mass stands for a transform pose.</summary>
+    public Vector3 CentreAt(Vector3 position, Quaternion rotation) => position + Vector3.Transform(CenterOfMass, rotation);
 
     public Vector3 TruePosition => Jitter.Position.ToNumerics() - Vector3.Transform(CenterOfMass, TrueRotation);
     public Quaternion TrueRotation => Jitter.Orientation.ToNumerics();
@@ -77,6 +80,6 @@ internal sealed class PhysicsBody
     public void SetPose(Vector3 position, Quaternion rotation)
     {
         Jitter.Orientation = rotation.ToJ();
-        Jitter.Position = (position + Vector3.Transform(CenterOfMass, rotation)).ToJ();
+        Jitter.Position = CentreAt(position, rotation).ToJ();
     }
 }

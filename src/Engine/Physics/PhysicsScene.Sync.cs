@@ -39,7 +39,7 @@ public sealed partial class PhysicsScene
         Quaternion rotation = t.Rotation;
         if (Vector3.Distance(position, body.CurrentPosition) > KinematicSweepLimit) return false;
         const float inverseStep = 1f / TimeState.FixedStep;
-        Vector3 centre = position + Vector3.Transform(body.CenterOfMass, rotation);
+        Vector3 centre = body.CentreAt(position, rotation);
         body.Jitter.Velocity = ((centre - body.Jitter.Position.ToNumerics()) * inverseStep).ToJ();
         Quaternion turn = Quaternion.Normalize(rotation * Quaternion.Inverse(body.TrueRotation));
         if (turn.W < 0f) turn = -turn;

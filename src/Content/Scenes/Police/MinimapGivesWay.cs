@@ -17,9 +17,7 @@ public sealed class MinimapGivesWay : Behaviour
     protected override void LateUpdate()
     {
         if (Offer == null || Minimap == null) return;
-        bool covered = Offer!.GameObject.ActiveInHierarchy && Overlap(Offer.GetScreenRect(), Minimap!.RectTransform.GetScreenRect());
+        bool covered = Offer!.GameObject.ActiveInHierarchy && Offer.GetScreenRect().Overlaps(Minimap!.RectTransform.GetScreenRect());
         if (Minimap!.Enabled == covered) Minimap.Enabled = !covered;
     }
-
-    static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
